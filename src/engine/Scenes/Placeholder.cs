@@ -1,0 +1,1 @@
+namespace Quillmere.Engine.Scenes; internal static class Placeholder;

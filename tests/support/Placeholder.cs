@@ -1,0 +1,1 @@
+namespace Quillmere.Tests.Support; public static class Placeholder;
