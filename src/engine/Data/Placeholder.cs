@@ -1,1 +1,0 @@
-namespace Quillmere.Engine.Data; internal static class Placeholder;
