@@ -1,1 +1,0 @@
-namespace Quillmere.Engine.Assets; internal static class Placeholder;

@@ -1,1 +1,0 @@
-namespace Quillmere.Engine.Scenes; internal static class Placeholder;
