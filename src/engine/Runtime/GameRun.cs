@@ -50,6 +50,7 @@ public sealed class GameRun : IDisposable
             Time.Begin(options.UtcStart);
             Screen.Resize(options.ScreenSize, options.PixelScale);
             s_Current = run;
+            Quillmere.Engine.UI.InterfaceSystem.Install();
             Started?.Invoke(run);
             return run;
         }
