@@ -17,5 +17,5 @@ public sealed class RenderTexture : Asset
     public object? DeviceData { get; set; }
 
     /// <summary>The last pixels drawn, after a read-back; the renderer fills it.</summary>
-    public Texture? ReadBack { get; internal set; }
+    public Texture? ReadBack { get; set; }
 }

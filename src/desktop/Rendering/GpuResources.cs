@@ -1,0 +1,138 @@
+namespace Quillmere.Desktop.Rendering;
+
+/// <summary>
+/// The graphics card's copies of meshes, textures and render targets, made on first use, refreshed when their
+/// source changes, and freed once the source is destroyed or forgotten.
+/// </summary>
+internal sealed class GpuResources : IDisposable
+{
+    private readonly List<(WeakReference<EngineObject> Source, IDisposable Gpu)> m_All = new();
+    private int m_SweepCountdown;
+
+    public GpuMesh Mesh(Mesh mesh)
+    {
+        if (mesh.DeviceData is not GpuMesh gpu)
+        {
+            gpu = new GpuMesh();
+            mesh.DeviceData = gpu;
+            m_All.Add((new WeakReference<EngineObject>(mesh), gpu));
+        }
+        if (gpu.Version != mesh.Version)
+            gpu.Upload(mesh);
+        return gpu;
+    }
+
+    public GpuTexture Texture(Texture texture)
+    {
+        if (texture.DeviceData is not GpuTexture gpu)
+        {
+            gpu = new GpuTexture();
+            texture.DeviceData = gpu;
+            m_All.Add((new WeakReference<EngineObject>(texture), gpu));
+        }
+        if (gpu.Version != texture.Version)
+            gpu.Upload(texture);
+        return gpu;
+    }
+
+    public GpuTarget Target(RenderTexture target)
+    {
+        if (target.DeviceData is not GpuTarget gpu)
+        {
+            gpu = new GpuTarget(target.Width, target.Height);
+            target.DeviceData = gpu;
+            m_All.Add((new WeakReference<EngineObject>(target), gpu));
+        }
+        return gpu;
+    }
+
+    /// <summary>Frees what belongs to sources that are gone; cheap enough to call every frame.</summary>
+    public void Sweep()
+    {
+        if (--m_SweepCountdown > 0)
+            return;
+        m_SweepCountdown = 60;
+        for (int i = m_All.Count - 1; i >= 0; i--)
+        {
+            (WeakReference<EngineObject> source, IDisposable gpu) = m_All[i];
+            if (source.TryGetTarget(out EngineObject? obj) && obj.IsAlive)
+                continue;
+            gpu.Dispose();
+            if (obj is Mesh m)
+                m.DeviceData = null;
+            else if (obj is Texture t)
+                t.DeviceData = null;
+            else if (obj is RenderTexture r)
+                r.DeviceData = null;
+            m_All.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach ((_, IDisposable gpu) in m_All)
+            gpu.Dispose();
+        m_All.Clear();
+    }
+}
+
+/// <summary>A render texture on the graphics card: a colour texture and a depth texture behind one framebuffer.</summary>
+internal sealed unsafe class GpuTarget : IDisposable
+{
+    private readonly uint m_Color;
+    private readonly uint m_Depth;
+    private readonly int m_Width;
+    private readonly int m_Height;
+
+    public GpuTarget(int width, int height)
+    {
+        m_Width = width;
+        m_Height = height;
+        uint id;
+        Gl.GenTextures(1, &id);
+        m_Color = id;
+        Gl.BindTexture(GlConst.Texture2D, m_Color);
+        Gl.TexImage2D(GlConst.Texture2D, 0, (int)GlConst.Rgba8, width, height, 0, GlConst.Rgba, GlConst.UnsignedByte, null);
+        Gl.TexParameteri(GlConst.Texture2D, GlConst.TextureMinFilter, GlConst.Linear);
+        Gl.TexParameteri(GlConst.Texture2D, GlConst.TextureMagFilter, GlConst.Linear);
+        Gl.GenTextures(1, &id);
+        m_Depth = id;
+        Gl.BindTexture(GlConst.Texture2D, m_Depth);
+        Gl.TexImage2D(GlConst.Texture2D, 0, (int)GlConst.DepthComponent24, width, height, 0, GlConst.DepthComponent,
+            GlConst.UnsignedInt, null);
+        Gl.GenFramebuffers(1, &id);
+        Framebuffer = id;
+        Gl.BindFramebuffer(GlConst.Framebuffer, Framebuffer);
+        Gl.FramebufferTexture2D(GlConst.Framebuffer, GlConst.ColorAttachment0, GlConst.Texture2D, m_Color, 0);
+        Gl.FramebufferTexture2D(GlConst.Framebuffer, GlConst.DepthAttachment, GlConst.Texture2D, m_Depth, 0);
+        Gl.BindFramebuffer(GlConst.Framebuffer, 0);
+    }
+
+    public uint Framebuffer { get; }
+
+    public uint ColorTexture => m_Color;
+
+    /// <summary>Copies the drawn pixels back, so the engine can show or save them.</summary>
+    public void AfterDraw(RenderTexture target)
+    {
+        Texture copy = target.ReadBack is { } t && t.Width == m_Width && t.Height == m_Height ? t : new Texture(m_Width, m_Height);
+        fixed (Color32* p = copy.Pixels)
+        {
+            Gl.BindFramebuffer(GlConst.Framebuffer, Framebuffer);
+            Gl.PixelStorei(GlConst.PackAlignment, 1);
+            Gl.ReadPixels(0, 0, m_Width, m_Height, GlConst.Rgba, GlConst.UnsignedByte, p);
+        }
+        copy.Apply();
+        target.ReadBack = copy;
+    }
+
+    public void Dispose()
+    {
+        uint id = Framebuffer;
+        Gl.DeleteFramebuffers(1, &id);
+        id = m_Color;
+        Gl.DeleteTextures(1, &id);
+        id = m_Depth;
+        Gl.DeleteTextures(1, &id);
+    }
+}
