@@ -149,7 +149,7 @@ public sealed class Camera : Component
         return new Vector3(p.X, p.Y, p.Z) / p.W;
     }
 
-    protected internal override void OnEnabled() => s_All.Value.Add(this);
+    protected override void OnEnabled() => s_All.Value.Add(this);
 
-    protected internal override void OnDisabled() => s_All.Value.Remove(this);
+    protected override void OnDisabled() => s_All.Value.Remove(this);
 }

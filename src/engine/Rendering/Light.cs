@@ -13,9 +13,9 @@ public sealed class Light : Component
 
     public static IReadOnlyList<Light> Active => s_All.Value;
 
-    protected internal override void OnEnabled() => s_All.Value.Add(this);
+    protected override void OnEnabled() => s_All.Value.Add(this);
 
-    protected internal override void OnDisabled() => s_All.Value.Remove(this);
+    protected override void OnDisabled() => s_All.Value.Remove(this);
 }
 
 /// <summary>The light that comes from everywhere: a cool sky above, a warm bounce below, and a rim from behind.</summary>

@@ -38,7 +38,7 @@ public sealed class MeshRenderer : Component
     /// <summary>The mesh's box in world space.</summary>
     public Bounds WorldBounds => Mesh == null ? new Bounds(Transform.Position, Vector3.Zero) : Mesh.Bounds.Transformed(Transform.LocalToWorld);
 
-    protected internal override void OnEnabled() => s_All.Value.Add(this);
+    protected override void OnEnabled() => s_All.Value.Add(this);
 
-    protected internal override void OnDisabled() => s_All.Value.Remove(this);
+    protected override void OnDisabled() => s_All.Value.Remove(this);
 }

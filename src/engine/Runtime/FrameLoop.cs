@@ -68,14 +68,14 @@ public sealed class FrameLoop
         while (m_FixedDebt >= Time.FixedDeltaTime - 1e-6)
         {
             m_FixedDebt -= Time.FixedDeltaTime;
-            CallEach(m_FixedCalls, static c => c.OnFixedStep());
+            CallEach(m_FixedCalls, static c => c.RunFixedStep());
             Routines.ResumeFixedStep();
         }
 
-        CallEach(m_FrameCalls, static c => c.OnFrame());
+        CallEach(m_FrameCalls, static c => c.RunFrame());
         Routines.ResumeFrame();
         RunSystems(FramePhase.Animation);
-        CallEach(m_LateCalls, static c => c.OnLateFrame());
+        CallEach(m_LateCalls, static c => c.RunLateFrame());
         RunSystems(FramePhase.Draw);
         Routines.ResumeEndOfFrame();
         FlushDestroyed();
@@ -140,10 +140,10 @@ public sealed class FrameLoop
         if (component.State.Enabled)
         {
             component.State.Enabled = false;
-            Call(component, static c => c.OnDisabled());
+            Call(component, static c => c.RunDisabled());
         }
         if (component.State.Created)
-            Call(component, static c => c.OnDestroyed());
+            Call(component, static c => c.RunDestroyed());
         m_Compact = true;
     }
 
@@ -188,7 +188,7 @@ public sealed class FrameLoop
             m_LateCalls.Add(c);
         if (hooks.Fixed)
             m_FixedCalls.Add(c);
-        Call(c, static c => c.OnCreated());
+        Call(c, static c => c.RunCreated());
     }
 
     private void SwitchOnIfDue(Component c)
@@ -196,7 +196,7 @@ public sealed class FrameLoop
         if (!c.State.Created || c.State.Enabled || !c.IsActiveAndEnabled)
             return;
         c.State.Enabled = true;
-        Call(c, static c => c.OnEnabled());
+        Call(c, static c => c.RunEnabled());
         if (!c.State.Started && !c.State.StartQueued && c.IsActiveAndEnabled)
         {
             c.State.StartQueued = true;
@@ -210,7 +210,7 @@ public sealed class FrameLoop
             return;
         c.State.Enabled = false;
         Routines.StopAll(c);
-        Call(c, static c => c.OnDisabled());
+        Call(c, static c => c.RunDisabled());
     }
 
     private void RunStarts()
@@ -225,7 +225,7 @@ public sealed class FrameLoop
             if (c.State.Started || !c.IsActiveAndEnabled)
                 continue;
             c.State.Started = true;
-            Call(c, static c => c.OnStarted());
+            Call(c, static c => c.RunStarted());
         }
     }
 
@@ -277,8 +277,8 @@ public sealed class FrameLoop
         private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Hooks> s_ByType = new();
 
         public static Hooks Of(Type type) => s_ByType.GetOrAdd(type, static t => new Hooks(
-            Overrides(t, nameof(Component.OnFrame)), Overrides(t, nameof(Component.OnLateFrame)),
-            Overrides(t, nameof(Component.OnFixedStep))));
+            Overrides(t, "OnFrame"), Overrides(t, "OnLateFrame"),
+            Overrides(t, "OnFixedStep")));
 
         private static bool Overrides(Type type, string name) =>
             type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)

@@ -43,21 +43,30 @@ public abstract class Component : EngineObject
         Name = owner.Name;
     }
 
-    protected internal virtual void OnCreated() { }
+    protected virtual void OnCreated() { }
 
-    protected internal virtual void OnEnabled() { }
+    protected virtual void OnEnabled() { }
 
-    protected internal virtual void OnStarted() { }
+    protected virtual void OnStarted() { }
 
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
-    protected internal virtual void OnLateFrame() { }
+    protected virtual void OnLateFrame() { }
 
-    protected internal virtual void OnFixedStep() { }
+    protected virtual void OnFixedStep() { }
 
-    protected internal virtual void OnDisabled() { }
+    protected virtual void OnDisabled() { }
 
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnDestroyed() { }
+
+    internal void RunCreated() => OnCreated();
+    internal void RunEnabled() => OnEnabled();
+    internal void RunStarted() => OnStarted();
+    internal void RunFrame() => OnFrame();
+    internal void RunLateFrame() => OnLateFrame();
+    internal void RunFixedStep() => OnFixedStep();
+    internal void RunDisabled() => OnDisabled();
+    internal void RunDestroyed() => OnDestroyed();
 
     /// <summary>
     /// Starts a stepwise routine owned by this component. Its first step runs inside this call; it ends when the

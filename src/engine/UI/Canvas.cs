@@ -65,15 +65,15 @@ public sealed class Canvas : Component
 
     internal static List<Canvas> All => s_All.Value;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (RectTransform is { } rect && IsRoot)
             FitToScreen(rect);
     }
 
-    protected internal override void OnEnabled() => s_All.Value.Add(this);
+    protected override void OnEnabled() => s_All.Value.Add(this);
 
-    protected internal override void OnDisabled() => s_All.Value.Remove(this);
+    protected override void OnDisabled() => s_All.Value.Remove(this);
 
     /// <summary>Sizes a root canvas to the screen at its scale factor, and centres it there.</summary>
     internal void FitToScreen(RectTransform rect)

@@ -31,9 +31,9 @@ public sealed class CanvasScaler : Component
         };
     }
 
-    protected internal override void OnCreated() => Refresh();
+    protected override void OnCreated() => Refresh();
 
-    protected internal override void OnLateFrame() => Refresh();
+    protected override void OnLateFrame() => Refresh();
 
     /// <summary>Applies the scale to the canvas on the same object.</summary>
     public void Refresh()

@@ -41,9 +41,9 @@ public abstract class Graphic : Component
     /// <summary>Whether a screen point hits this graphic; by default its whole rectangle.</summary>
     public virtual bool HitTest(Vector2 screenPoint) => RectTransform is { } r && r.ContainsWorldPoint(screenPoint);
 
-    protected internal override void OnEnabled() => s_All.Value.Add(this);
+    protected override void OnEnabled() => s_All.Value.Add(this);
 
-    protected internal override void OnDisabled() => s_All.Value.Remove(this);
+    protected override void OnDisabled() => s_All.Value.Remove(this);
 }
 
 /// <summary>Writes quads given in a graphic's local space into a draw list in screen pixels.</summary>

@@ -112,7 +112,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         Clamp();
     }
 
-    protected internal override void OnLateFrame()
+    protected override void OnLateFrame()
     {
         if (Content == null || View == null)
             return;

@@ -51,19 +51,19 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     public virtual void OnPointerUp(PointerEventData data) => IsPressed = false;
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         IsHovered = false;
         IsPressed = false;
         Settle(instantly: true);
     }
 
-    protected internal override void OnLateFrame() => Settle(instantly: false);
+    protected override void OnLateFrame() => Settle(instantly: false);
 
     private void Settle(bool instantly)
     {

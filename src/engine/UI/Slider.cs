@@ -91,7 +91,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         }
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         ShowValue();

@@ -67,14 +67,14 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             IsOn = !IsOn;
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         m_Group?.Register(this);
         ShowState();
     }
 
-    protected internal override void OnDestroyed() => m_Group?.Unregister(this);
+    protected override void OnDestroyed() => m_Group?.Unregister(this);
 }
 
 /// <summary>Keeps at most one of its toggles on.</summary>

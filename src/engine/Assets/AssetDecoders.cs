@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Quillmere.Engine.Assets;
+
+/// <summary>What a decoder is given: the bytes, the asset's path, its facts and a way to reach other assets.</summary>
+public readonly record struct DecodeInput(byte[] Bytes, string Path, IReadOnlyDictionary<string, string>? Meta, IAssetResolver Assets);
+
+/// <summary>Turns the bytes of each kind of asset into the engine's objects. Systems add the kinds they own.</summary>
+public static class AssetDecoders
+{
+    private static readonly ConcurrentDictionary<string, Func<DecodeInput, Asset>> s_Decoders = new(StringComparer.Ordinal)
+    {
+        ["text"] = i => new TextAsset(i.Bytes) { Path = i.Path, Name = NameOf(i.Path) },
+        ["texture"] = DecodeTexture,
+        ["template"] = i => new Template(ObjectTreeFormat.Read(i.Bytes, i.Path), i.Assets) { Path = i.Path, Name = NameOf(i.Path) },
+        ["scene"] = i => new SceneAsset(ObjectTreeFormat.Read(i.Bytes, i.Path), i.Assets) { Path = i.Path, Name = NameOf(i.Path) },
+    };
+
+    public static void Register(string kind, Func<DecodeInput, Asset> decoder) => s_Decoders[kind] = decoder;
+
+    public static bool Knows(string kind) => s_Decoders.ContainsKey(kind);
+
+    public static Asset Decode(string kind, DecodeInput input) =>
+        s_Decoders.TryGetValue(kind, out Func<DecodeInput, Asset>? decode)
+            ? decode(input)
+            : throw new InvalidDataException($"{input.Path} is of a kind the game cannot read ({kind}).");
+
+    /// <summary>The asset's file name without folder or extension.</summary>
+    public static string NameOf(string path) => System.IO.Path.GetFileNameWithoutExtension(path);
+
+    private static Asset DecodeTexture(DecodeInput input)
+    {
+        Texture texture = Texture.Decode(input.Bytes, input.Path);
+        if (input.Meta is { } meta)
+        {
+            texture.Filter = meta.GetValueOrDefault("filter") == "point" ? TextureFilter.Point : TextureFilter.Bilinear;
+            texture.Repeat = meta.GetValueOrDefault("wrap") == "repeat";
+        }
+        return texture;
+    }
+
+    /// <summary>A sprite over a decoded texture, with the slice borders and pivot that the asset's facts give.</summary>
+    public static Sprite SpriteOf(Texture texture, IReadOnlyDictionary<string, string>? meta)
+    {
+        Vector4 border = meta?.GetValueOrDefault("border") is { } b ? ParseVector4(b) : Vector4.Zero;
+        Vector2 pivot = meta?.GetValueOrDefault("pivot") is { } p ? ParseVector2(p) : new Vector2(0.5f, 0.5f);
+        float scale = meta?.GetValueOrDefault("scale") is { } s ? float.Parse(s, CultureInfo.InvariantCulture) : 1f;
+        return new Sprite(texture, pivot: pivot, border: border, pixelsPerUnit: 100f * scale) { Path = texture.Path };
+    }
+
+    private static Vector4 ParseVector4(string text)
+    {
+        float[] v = text.Split(',').Select(x => float.Parse(x, CultureInfo.InvariantCulture)).ToArray();
+        return new Vector4(v[0], v[1], v[2], v[3]);
+    }
+
+    private static Vector2 ParseVector2(string text)
+    {
+        float[] v = text.Split(',').Select(x => float.Parse(x, CultureInfo.InvariantCulture)).ToArray();
+        return new Vector2(v[0], v[1]);
+    }
+}

@@ -1,0 +1,330 @@
+namespace Quillmere.Engine.Assets;
+
+/// <summary>A load of one asset, finished when <see cref="IsDone"/>; then <see cref="Asset"/> or <see cref="Error"/> is set.</summary>
+public sealed class AssetLoad : IWaitable
+{
+    internal AssetLoad(string path, Type type, int priority)
+    {
+        Path = path;
+        Type = type;
+        Priority = priority;
+    }
+
+    public string Path { get; }
+
+    public Type Type { get; }
+
+    public int Priority { get; }
+
+    public bool IsDone { get; internal set; }
+
+    public object? Asset { get; internal set; }
+
+    public string? Error { get; internal set; }
+
+    public float Progress => IsDone ? 1f : 0f;
+
+    internal event Action<AssetLoad>? Completed;
+
+    internal void Finish(object? asset, string? error)
+    {
+        Asset = asset;
+        Error = error;
+        IsDone = true;
+        Completed?.Invoke(this);
+    }
+
+    /// <summary>Calls back once done, at once when it already is.</summary>
+    public void Then(Action<AssetLoad> callback)
+    {
+        if (IsDone)
+            callback(this);
+        else
+            Completed += callback;
+    }
+}
+
+/// <summary>
+/// The game's content as the running game reaches it: bundles found through the manifest and the asset map, with a
+/// writable copy of a bundle winning over the packaged one, or loose compiled files in development. Assets load on
+/// demand, highest priority first, and stay cached until the last user lets go.
+/// </summary>
+public sealed class ContentLibrary : IAssetResolver
+{
+    private static readonly PerRun<ContentLibrary?> s_Current = new();
+
+    private readonly Dictionary<string, Cached> m_Cache = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AssetBundle> m_OpenBundles = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> m_BundleOfPath = new(StringComparer.Ordinal);
+    private readonly List<AssetLoad> m_Queue = new();
+    private readonly List<string> m_Folders;
+    private readonly string? m_LooseFolder;
+
+    private ContentLibrary(List<string> folders, string? looseFolder)
+    {
+        m_Folders = folders;
+        m_LooseFolder = looseFolder;
+    }
+
+    /// <summary>The library of the running game, once the host has mounted one.</summary>
+    public static ContentLibrary? Current
+    {
+        get => s_Current.Value;
+        private set => s_Current.Value = value;
+    }
+
+    public BundleManifest? Manifest { get; private set; }
+
+    /// <summary>How many loads finish per frame at most, so a burst spreads over frames.</summary>
+    public int LoadsPerFrame { get; set; } = 64;
+
+    public bool IsLoose => m_LooseFolder != null;
+
+    /// <summary>
+    /// Mounts bundle folders, the first that holds a file winning (the writable copy first, then the packaged one),
+    /// reads the manifest and the asset map, and makes this the run's library.
+    /// </summary>
+    public static ContentLibrary MountBundles(params string[] folders)
+    {
+        var library = new ContentLibrary(folders.Where(f => !string.IsNullOrEmpty(f)).ToList(), null);
+        library.ReadManifestAndMap();
+        Install(library);
+        return library;
+    }
+
+    /// <summary>Mounts a folder of loose compiled assets laid out by their package paths.</summary>
+    public static ContentLibrary MountLoose(string folder)
+    {
+        var library = new ContentLibrary([], folder);
+        Install(library);
+        return library;
+    }
+
+    private static void Install(ContentLibrary library)
+    {
+        Current = library;
+        FrameLoop.Current?.AddSystem(FramePhase.Input, library.Pump);
+    }
+
+    /// <summary>The file of a bundle: the first mounted folder that has it.</summary>
+    public string? BundleFile(string bundleName)
+    {
+        foreach (string folder in m_Folders)
+        {
+            string path = System.IO.Path.Combine(folder, bundleName);
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
+    }
+
+    /// <summary>Which bundle holds a full asset path, or null.</summary>
+    public string? BundleOf(string path) => m_BundleOfPath.GetValueOrDefault(Strip(path));
+
+    public bool Has(string path) => IsLoose ? File.Exists(LoosePath(path)) : BundleOf(path) != null;
+
+    /// <summary>Every full path the asset map knows, for tools.</summary>
+    public IEnumerable<string> KnownPaths => m_BundleOfPath.Keys.Select(p => PackagePrefix + p);
+
+    public const string PackagePrefix = "Assets/AssetsPackage/";
+
+    /// <summary>Starts loading an asset; the returned load finishes in this or a later frame.</summary>
+    public AssetLoad LoadAsync(string path, Type type, int priority = 0)
+    {
+        var load = new AssetLoad(path, type, priority);
+        if (m_Cache.TryGetValue(path, out Cached? cached) && cached.Asset != null)
+        {
+            cached.Users++;
+            load.Finish(As(cached, type), null);
+            return load;
+        }
+        int at = m_Queue.FindIndex(q => q.Priority < priority);
+        m_Queue.Insert(at < 0 ? m_Queue.Count : at, load);
+        return load;
+    }
+
+    /// <summary>Loads an asset now, with everything it refers to; null with a logged error when it cannot.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        (object? asset, string? error) = LoadNow(path, typeof(T));
+        if (error != null)
+            Log.Error(error);
+        return asset as T;
+    }
+
+    /// <summary>Lets go of an asset once; the last release forgets it.</summary>
+    public void Release(string path)
+    {
+        if (!m_Cache.TryGetValue(path, out Cached? cached) || --cached.Users > 0)
+            return;
+        m_Cache.Remove(path);
+        if (cached.Asset is EngineObject obj)
+            EngineObject.Destroy(obj);
+        // A bundle closes once nothing loaded from it is still in use.
+        if (cached.Bundle is { } bundle && !m_Cache.Values.Any(c => c.Bundle == bundle)
+            && m_OpenBundles.Remove(bundle, out AssetBundle? open))
+            open.Dispose();
+    }
+
+    /// <summary>A loaded asset, for building trees; null when it has not been loaded.</summary>
+    public object? Resolve(string path, string? subName, Type wanted)
+    {
+        if (!m_Cache.TryGetValue(path, out Cached? cached) || cached.Asset == null)
+            return null;
+        object? asset = As(cached, wanted);
+        return subName != null && asset is ISubAssets subs ? subs.Find(subName, wanted) : asset;
+    }
+
+    /// <summary>Runs queued loads; the frame loop calls it every frame.</summary>
+    public void Pump()
+    {
+        int budget = LoadsPerFrame;
+        while (m_Queue.Count > 0 && budget-- > 0)
+        {
+            AssetLoad load = m_Queue[0];
+            m_Queue.RemoveAt(0);
+            (object? asset, string? error) = LoadNow(load.Path, load.Type);
+            load.Finish(asset, error);
+        }
+    }
+
+    private (object? Asset, string? Error) LoadNow(string path, Type type, int depth = 0)
+    {
+        if (m_Cache.TryGetValue(path, out Cached? cached) && cached.Asset != null)
+        {
+            cached.Users++;
+            return (As(cached, type), null);
+        }
+        if (depth > 16)
+            return (null, $"{path} refers to assets too deeply (a loop?).");
+        try
+        {
+            (byte[] bytes, BundleEntry entry, string? bundle) = Read(path);
+            Asset asset = AssetDecoders.Decode(entry.Kind, new DecodeInput(bytes, path, entry.Meta, this));
+            cached = new Cached(asset, entry.Meta, bundle) { Users = 1 };
+            m_Cache[path] = cached;
+            // What a tree refers to must be there before anyone builds it.
+            if (asset is Template t)
+                LoadReferences(t.Tree, depth);
+            else if (asset is SceneAsset s)
+                LoadReferences(s.Tree, depth);
+            else if (asset is IReferencesAssets refs)
+                foreach (string p in refs.References)
+                    LoadNow(p, typeof(object), depth + 1);
+            return (As(cached, type), null);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException
+            or ArgumentException or FormatException)
+        {
+            return (null, $"{path} could not be loaded: {e.Message}");
+        }
+    }
+
+    private void LoadReferences(ObjectTree tree, int depth)
+    {
+        foreach (string p in tree.AssetPaths())
+        {
+            (_, string? error) = LoadNow(p, typeof(object), depth + 1);
+            if (error != null)
+                Log.Error(error);
+        }
+    }
+
+    private (byte[] Bytes, BundleEntry Entry, string? Bundle) Read(string path)
+    {
+        if (m_LooseFolder != null)
+        {
+            string file = LoosePath(path);
+            if (!File.Exists(file))
+                throw new FileNotFoundException($"there is no {path}");
+            string kind = KindOfLoose(path);
+            Dictionary<string, string>? meta = null;
+            string metaFile = file + ".meta";
+            if (File.Exists(metaFile))
+                meta = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(metaFile));
+            return (File.ReadAllBytes(file), new BundleEntry { Path = path, Kind = kind, Meta = meta }, null);
+        }
+        string bundleName = BundleOf(path) ?? throw new FileNotFoundException($"no bundle holds {path}");
+        AssetBundle bundle = OpenBundle(bundleName);
+        BundleEntry entry = bundle.Entry(path) ?? throw new InvalidDataException($"the bundle {bundleName} does not hold it");
+        return (bundle.ReadBytes(path), entry, bundleName);
+    }
+
+    /// <summary>Opens a bundle, once, with what it depends on.</summary>
+    public AssetBundle OpenBundle(string name)
+    {
+        if (m_OpenBundles.TryGetValue(name, out AssetBundle? open))
+            return open;
+        string file = BundleFile(name) ?? throw new FileNotFoundException($"the bundle {name} is missing");
+        AssetBundle bundle = AssetBundle.Open(file);
+        m_OpenBundles[name] = bundle;
+        return bundle;
+    }
+
+    private void ReadManifestAndMap()
+    {
+        string? manifestFile = BundleFile(BundleManifest.BundleName);
+        if (manifestFile == null)
+            throw new FileNotFoundException("The game's content is missing: no bundle manifest was found in " + string.Join(", ", m_Folders));
+        using (AssetBundle manifestBundle = AssetBundle.Open(manifestFile))
+            Manifest = BundleManifest.FromJson(manifestBundle.ReadBytes(BundleManifest.AssetName));
+        AssetBundle map = OpenBundle(AssetMapBundle);
+        string text = System.Text.Encoding.UTF8.GetString(map.ReadBytes(PackagePrefix + "AssetsMap.bytes"));
+        foreach (string line in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            string[] parts = line.Split(',');
+            if (parts.Length >= 2)
+                m_BundleOfPath[parts[1]] = parts[0];
+        }
+    }
+
+    public const string AssetMapBundle = "assetsmap_bytes.assetbundle";
+
+    private string LoosePath(string path) => System.IO.Path.Combine(m_LooseFolder!, Strip(path));
+
+    private static string Strip(string path) => path.StartsWith(PackagePrefix, StringComparison.Ordinal) ? path[PackagePrefix.Length..] : path;
+
+    /// <summary>The kind of a loose compiled file, by its extension.</summary>
+    public static string KindOfLoose(string path) => System.IO.Path.GetExtension(path).ToLowerInvariant() switch
+    {
+        ".template" => "template",
+        ".scene" => "scene",
+        ".png" or ".jpg" or ".jpeg" => "texture",
+        ".glb" => "model",
+        ".wav" or ".mp3" => "audio",
+        ".ttf" or ".otf" => "font",
+        _ => "text",
+    };
+
+    private static object? As(Cached cached, Type type)
+    {
+        if (cached.Asset == null)
+            return null;
+        if (type.IsInstanceOfType(cached.Asset))
+            return cached.Asset;
+        if (type == typeof(Sprite) && cached.Asset is Texture texture)
+            return cached.Sprite ??= AssetDecoders.SpriteOf(texture, cached.Meta);
+        return null;
+    }
+
+    private sealed class Cached(Asset asset, IReadOnlyDictionary<string, string>? meta, string? bundle)
+    {
+        public Asset? Asset { get; } = asset;
+        public IReadOnlyDictionary<string, string>? Meta { get; } = meta;
+        public string? Bundle { get; } = bundle;
+        public Sprite? Sprite { get; set; }
+        public int Users { get; set; }
+    }
+}
+
+/// <summary>An asset made of named parts that content can point to, such as the meshes of a model.</summary>
+public interface ISubAssets
+{
+    object? Find(string name, Type wanted);
+}
+
+/// <summary>An asset that needs other assets loaded with it.</summary>
+public interface IReferencesAssets
+{
+    IEnumerable<string> References { get; }
+}

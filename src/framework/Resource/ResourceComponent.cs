@@ -1,0 +1,89 @@
+namespace Quillmere.Framework.Resource;
+
+/// <summary>Where the framework takes its content from.</summary>
+public enum ResourceMode
+{
+    Unspecified,
+    /// <summary>Bundles shipped with the game, read-only.</summary>
+    Package,
+    /// <summary>Bundles shipped with the game, updated from a resource server before play.</summary>
+    Updatable,
+    /// <summary>Loose compiled files, for development.</summary>
+    Editor,
+}
+
+public enum LoadResourceStatus
+{
+    Success,
+    NotExist,
+    NotReady,
+    DependencyError,
+    TypeError,
+    AssetError,
+}
+
+/// <summary>What to call when an asset load ends.</summary>
+public sealed class LoadAssetCallbacks(
+    Action<string, object, float, object?> success,
+    Action<string, LoadResourceStatus, string, object?>? failure = null)
+{
+    /// <summary>Asset name, asset, seconds taken, user data.</summary>
+    public Action<string, object, float, object?> Success { get; } = success;
+
+    /// <summary>Asset name, status, message, user data.</summary>
+    public Action<string, LoadResourceStatus, string, object?>? Failure { get; } = failure;
+}
+
+/// <summary>
+/// The framework's content service: loads assets by full path, with a priority, and calls back on the main thread
+/// when they are ready; counts users and forgets an asset when the last one unloads it.
+/// </summary>
+public sealed class ResourceComponent : FrameworkComponent
+{
+    private readonly Dictionary<object, string> m_PathOf = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The mode content comes in; set by the host before the game starts.</summary>
+    public ResourceMode ResourceMode { get; set; } = ResourceMode.Package;
+
+    public ContentLibrary Library => ContentLibrary.Current ?? throw new InvalidOperationException("No content is mounted.");
+
+    /// <summary>True when the asset can be loaded.</summary>
+    public bool HasAsset(string assetName) => ContentLibrary.Current?.Has(assetName) == true;
+
+    public void LoadAsset(string assetName, LoadAssetCallbacks callbacks, object? userData = null) =>
+        LoadAsset(assetName, typeof(object), 0, callbacks, userData);
+
+    public void LoadAsset(string assetName, int priority, LoadAssetCallbacks callbacks, object? userData = null) =>
+        LoadAsset(assetName, typeof(object), priority, callbacks, userData);
+
+    public void LoadAsset(string assetName, Type assetType, int priority, LoadAssetCallbacks callbacks, object? userData = null)
+    {
+        float started = Time.RealTimeSinceStart;
+        if (ContentLibrary.Current is not { } library)
+        {
+            callbacks.Failure?.Invoke(assetName, LoadResourceStatus.NotReady, "No content is mounted.", userData);
+            return;
+        }
+        library.LoadAsync(assetName, assetType, priority).Then(load =>
+        {
+            if (load.Asset is { } asset)
+            {
+                m_PathOf[asset] = assetName;
+                callbacks.Success(assetName, asset, Time.RealTimeSinceStart - started, userData);
+                return;
+            }
+            LoadResourceStatus status = load.Error?.Contains("no bundle holds", StringComparison.Ordinal) == true
+                || load.Error?.Contains("there is no", StringComparison.Ordinal) == true
+                ? LoadResourceStatus.NotExist
+                : LoadResourceStatus.AssetError;
+            callbacks.Failure?.Invoke(assetName, status, load.Error ?? "The asset is not of the asked type.", userData);
+        });
+    }
+
+    /// <summary>Lets go of an asset that a load gave.</summary>
+    public void UnloadAsset(object asset)
+    {
+        if (m_PathOf.Remove(asset, out string? path))
+            ContentLibrary.Current?.Release(path);
+    }
+}
