@@ -17,6 +17,7 @@ public sealed class GlyphAtlas
 
     private readonly Dictionary<(FontFace, ushort, int), AtlasGlyph> m_Glyphs = [];
     private readonly List<AtlasPage> m_Pages = [];
+    private readonly List<Texture> m_Textures = [];
 
     public GlyphAtlas(int pageSize = 1024) => PageSize = Math.Max(64, pageSize);
 
@@ -25,7 +26,7 @@ public sealed class GlyphAtlas
 
     public int PageSize { get; }
 
-    public IReadOnlyList<Texture> Pages => m_Pages.Select(page => page.Texture).ToList();
+    public IReadOnlyList<Texture> Pages => m_Textures;
 
     /// <summary>The glyph's image at a size in pixels, drawing and packing it the first time it is asked for.</summary>
     internal AtlasGlyph Get(FontFace face, ushort glyph, int pixelSize)
@@ -113,6 +114,7 @@ public sealed class GlyphAtlas
         }
         var fresh = new AtlasPage(PageSize, m_Pages.Count);
         m_Pages.Add(fresh);
+        m_Textures.Add(fresh.Texture);
         fresh.TryPlace(width, height, out int fx, out int fy);
         return (fresh, fx, fy);
     }

@@ -78,6 +78,9 @@ internal sealed class ShapedText
             Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out Rune rune, out int units);
             int codepoint = rune.Value;
             Script script = UnicodeFunctions.Default.GetScript(codepoint);
+            // Kana and kanji are written together and shaped alike; one run holds both.
+            if (script == Script.Hiragana || script == Script.Katakana)
+                script = Script.Han;
             bool scriptless = script == Script.Common || script == Script.Inherited || script == Script.Unknown;
             FontFace face = ChooseFace(font, codepoint, script, runFace, language);
 
@@ -118,7 +121,7 @@ internal sealed class ShapedText
                 || script == Script.Inherited || (script == Script.Common && current != font.Primary))
                 return current;
         }
-        bool cjk = script == Script.Han || script == Script.Hiragana || script == Script.Katakana || script == Script.Hangul;
+        bool cjk = script == Script.Han || script == Script.Hangul;
         return font.FaceFor(codepoint, script, cjk ? language : null);
     }
 
