@@ -37,7 +37,7 @@ internal static class LineBreaker
             if (i > lineStart && CanBreakBefore(shaped, i))
                 lastBreak = i;
             float advance = shaped.Advances[i] * px;
-            if (char.IsWhiteSpace(text[i]) || width + advance <= maxWidth || i == lineStart)
+            if (IsSpace(text[i]) || width + advance <= maxWidth || i == lineStart)
             {
                 width += advance;
                 continue;
@@ -57,7 +57,7 @@ internal static class LineBreaker
     private static LineSpan Line(ShapedText shaped, ShapedParagraph paragraph, int start, int end, float px, bool forced)
     {
         int visibleEnd = end;
-        while (visibleEnd > start && char.IsWhiteSpace(shaped.Text[visibleEnd - 1]))
+        while (visibleEnd > start && IsSpace(shaped.Text[visibleEnd - 1]))
             visibleEnd--;
         float width = 0f;
         for (int i = start; i < visibleEnd; i++)
@@ -78,14 +78,17 @@ internal static class LineBreaker
         if (!shaped.ClusterStarts[i])
             return false;
         char before = shaped.Text[i - 1], at = shaped.Text[i];
-        if (char.IsWhiteSpace(at))
+        if (IsSpace(at))
             return false;
-        if (char.IsWhiteSpace(before))
+        if (IsSpace(before))
             return true;
         if (!IsIdeographic(shaped.Text, i) && !IsIdeographic(shaped.Text, i - 1))
             return false;
         return !NoStart.Contains(at) && !NoEnd.Contains(before);
     }
+
+    /// <summary>A space that a line may break after and that hangs at a line's end; no-break spaces are not.</summary>
+    private static bool IsSpace(char c) => char.IsWhiteSpace(c) && c is not ('\u00A0' or '\u2007' or '\u202F');
 
     /// <summary>Han, kana, and the fullwidth and ideographic punctuation written among them.</summary>
     private static bool IsIdeographic(string text, int i)
