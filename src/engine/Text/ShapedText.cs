@@ -5,10 +5,7 @@ using HarfBuzzSharp;
 namespace Quillmere.Engine.Text;
 
 /// <summary>A stretch of one paragraph drawn with one face in one direction, shaped as a whole.</summary>
-internal sealed record ShapedRun(int Start, int End, byte Level, FontFace Face, ShapedGlyph[] Glyphs)
-{
-    public bool RightToLeft => (Level & 1) == 1;
-}
+internal sealed record ShapedRun(int Start, int End, byte Level, FontFace Face, ShapedGlyph[] Glyphs);
 
 /// <summary>A paragraph (text between line feeds) with its own direction and its runs in reading order.</summary>
 internal sealed record ShapedParagraph(int Start, int End, byte BaseLevel, List<ShapedRun> Runs);

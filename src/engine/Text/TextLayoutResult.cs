@@ -19,7 +19,4 @@ public sealed record TextLayoutResult(
     float FontSize,
     int LineCount,
     Rect TextRect,
-    bool Truncated)
-{
-    public static TextLayoutResult Empty { get; } = new([], 0f, 0, default, false);
-}
+    bool Truncated);

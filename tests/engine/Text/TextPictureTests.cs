@@ -26,7 +26,16 @@ public sealed class TextPictureTests
         File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "quillmere-atlas.png"), CoverageAsGrey(atlas.Pages[0]).EncodePng());
 
         Assert.True(result.LineCount >= 7);
-        Assert.All(result.Glyphs, glyph => Assert.NotEqual(0f, glyph.Rect.Width));
+        // Each sample draws, and draws inside the picture.
+        string plain = System.Text.RegularExpressions.Regex.Replace(Samples, "</?color[^>]*>", "");
+        int start = 0;
+        foreach (string sample in plain.Split('\n'))
+        {
+            int end = start + sample.Length;
+            Assert.Contains(result.Glyphs, glyph => glyph.CharIndex >= start && glyph.CharIndex < end);
+            start = end + 1;
+        }
+        Assert.All(result.Glyphs, glyph => Assert.True(glyph.Rect.X >= 0f && glyph.Rect.Max.X <= box.X && glyph.Rect.Y >= 0f));
     }
 
     /// <summary>White glyphs on a clear page are invisible in a viewer; this shows their coverage as light on black.</summary>
