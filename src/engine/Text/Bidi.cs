@@ -44,9 +44,8 @@ internal static class Bidi
         var kinds = new Kind[n];
         for (int i = 0; i < n; i++)
         {
-            kinds[i] = char.IsLowSurrogate(paragraph[i]) && i > 0
-                ? Kind.Nsm
-                : Classify(Rune.DecodeFromUtf16(paragraph[i..], out Rune rune, out _) == OperationStatus.Done ? rune.Value : paragraph[i]);
+            bool whole = Rune.DecodeFromUtf16(paragraph[i..], out Rune rune, out _) == OperationStatus.Done;
+            kinds[i] = char.IsLowSurrogate(paragraph[i]) && i > 0 ? Kind.Nsm : Classify(whole ? rune.Value : paragraph[i]);
         }
 
         byte baseLevel = direction switch
@@ -243,5 +242,6 @@ internal static class Bidi
         c is >= 0x0600 and <= 0x07BF or >= 0x0860 and <= 0x08FF or >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF;
 
     /// <summary>Hebrew and the other right-to-left alphabets near it: N'Ko, Samaritan, Mandaic.</summary>
-    private static bool IsHebrewBlock(int c) => c is >= 0x0590 and <= 0x05FF or >= 0x07C0 and <= 0x085F or >= 0xFB1D and <= 0xFB4F;
+    private static bool IsHebrewBlock(int c) =>
+        c is >= 0x0590 and <= 0x05FF or >= 0x07C0 and <= 0x085F or >= 0xFB1D and <= 0xFB4F;
 }

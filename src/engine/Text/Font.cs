@@ -11,7 +11,7 @@ namespace Quillmere.Engine.Text;
 public sealed class Font : Asset
 {
     private readonly FontFace m_Primary;
-    private readonly Dictionary<(Script, string?), FontFace?> m_ByScript = [];
+    private readonly Dictionary<(Script, string?), FontFace> m_ByScript = [];
     private readonly Dictionary<int, FontFace?> m_ByCharacter = [];
     private readonly Dictionary<string, FontFace> m_Fallbacks = [];
 
@@ -49,7 +49,7 @@ public sealed class Font : Asset
         if (m_Primary.HasGlyph(codepoint))
             return m_Primary;
 
-        if (m_ByScript.TryGetValue((script, language), out FontFace? byScript) && byScript != null && byScript.HasGlyph(codepoint))
+        if (m_ByScript.TryGetValue((script, language), out FontFace? byScript) && byScript.HasGlyph(codepoint))
             return byScript;
         if (m_ByCharacter.TryGetValue(codepoint, out FontFace? byCharacter))
             return byCharacter ?? m_Primary;

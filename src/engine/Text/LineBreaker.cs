@@ -26,7 +26,8 @@ internal static class LineBreaker
         return lines;
     }
 
-    private static void BreakParagraph(ShapedText shaped, ShapedParagraph paragraph, float px, float maxWidth, List<LineSpan> lines)
+    private static void BreakParagraph(
+        ShapedText shaped, ShapedParagraph paragraph, float px, float maxWidth, List<LineSpan> lines)
     {
         string text = shaped.Text;
         int lineStart = paragraph.Start;

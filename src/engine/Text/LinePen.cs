@@ -7,7 +7,13 @@ namespace Quillmere.Engine.Text;
 /// whose image lies on whole pixels.
 /// </summary>
 internal sealed class LinePen(
-    TextSource source, TextSettings settings, GlyphAtlas atlas, int pixelSize, float density, float boxWidth, List<GlyphQuad> quads)
+    TextSource source,
+    TextSettings settings,
+    GlyphAtlas atlas,
+    int pixelSize,
+    float density,
+    float boxWidth,
+    List<GlyphQuad> quads)
 {
     /// <summary>Whether a glyph was dropped for lying past the box's sides.</summary>
     public bool Clipped { get; private set; }

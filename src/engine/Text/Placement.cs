@@ -11,7 +11,9 @@ internal static class Placement
     /// <summary>Half a pixel of slack, so that a text measured to fit still fits after rounding.</summary>
     private const float Slack = 0.5f;
 
-    /// <summary>The size of the lines at the settings' size (or largest size), breaking at <paramref name="width"/> units.</summary>
+    /// <summary>
+    /// The size of the lines at the settings' size (or largest size), breaking at <paramref name="width"/> units.
+    /// </summary>
     public static Vector2 Measure(TextSource source, TextSettings settings, float density, float width)
     {
         int px = PixelSize(settings.BestFit ? settings.MaxSize : settings.Size, density);

@@ -122,7 +122,7 @@ internal sealed class ShapedText
         return font.FaceFor(codepoint, script, cjk ? language : null);
     }
 
-    /// <summary>Kana mark a paragraph as Japanese and hangul as Korean; other ideographs are read as Simplified Chinese.</summary>
+    /// <summary>Kana mark a paragraph as Japanese and hangul as Korean; other ideographs are read as Chinese.</summary>
     private static string? CjkLanguage(ReadOnlySpan<char> paragraph)
     {
         bool han = false;

@@ -97,7 +97,7 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>The width of the widest line left unwrapped, in layout units, at the size or (with best fit) the largest size.</summary>
+    /// <summary>The widest line left unwrapped, in layout units, at the size or (with best fit) the largest size.</summary>
     public float PreferredWidth
     {
         get

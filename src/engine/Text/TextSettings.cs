@@ -2,7 +2,7 @@ using Quillmere.Engine.Maths;
 
 namespace Quillmere.Engine.Text;
 
-/// <summary>Where lines sit across the box; <see cref="Start"/> is the left for left-to-right text, the right otherwise.</summary>
+/// <summary>Where lines sit across the box; <see cref="Start"/> is the left for left-to-right text, else the right.</summary>
 public enum TextAlignment
 {
     Start,
@@ -49,7 +49,9 @@ public sealed record TextSettings
     /// <summary>A multiple of the font's own distance between baselines.</summary>
     public float LineSpacing { get; init; } = 1f;
 
-    /// <summary>Uses the largest size from <see cref="MaxSize"/> down to <see cref="MinSize"/> at which the text fits the box.</summary>
+    /// <summary>
+    /// Uses the largest size from <see cref="MaxSize"/> down to <see cref="MinSize"/> at which the text fits the box.
+    /// </summary>
     public bool BestFit { get; init; }
 
     public float MinSize { get; init; } = 10f;

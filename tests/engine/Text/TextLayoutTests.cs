@@ -80,7 +80,8 @@ public sealed class TextLayoutTests
         Assert.InRange(result.TextRect.Height, 0f, height + 0.5f);
         Assert.InRange(result.TextRect.Width, 0f, width + 0.5f);
         // One size larger no longer fits: it is too tall, too wide, or breaks a word.
-        TextLayoutResult larger = TextLayout.Lay(text, settings with { BestFit = false, Size = result.FontSize + 1f }, atlas: new GlyphAtlas());
+        TextSettings oneLarger = settings with { BestFit = false, Size = result.FontSize + 1f };
+        TextLayoutResult larger = TextLayout.Lay(text, oneLarger, atlas: new GlyphAtlas());
         bool wordBroken = !text.Contains(' ') && larger.LineCount > 1;
         Assert.True(larger.TextRect.Height > height || larger.TextRect.Width > width || wordBroken);
         Assert.Equal(1, text.Contains(' ') ? 1 : result.LineCount);
@@ -98,7 +99,8 @@ public sealed class TextLayoutTests
     {
         TextSettings settings = TextTesting.Settings(120f, 60f) with { Overflow = TextOverflow.Truncate };
         TextLayoutResult truncated = TextLayout.Lay(Long, settings, atlas: new GlyphAtlas());
-        TextLayoutResult overflowing = TextLayout.Lay(Long, settings with { Overflow = TextOverflow.Overflow }, atlas: new GlyphAtlas());
+        TextSettings overflow = settings with { Overflow = TextOverflow.Overflow };
+        TextLayoutResult overflowing = TextLayout.Lay(Long, overflow, atlas: new GlyphAtlas());
 
         Assert.True(truncated.Truncated);
         Assert.False(overflowing.Truncated);
@@ -113,7 +115,8 @@ public sealed class TextLayoutTests
     [InlineData("Tea", TextAlignment.Center, VerticalAlignment.Middle, 0.5f, 0.5f)]
     [InlineData("شاي", TextAlignment.Start, VerticalAlignment.Top, 1f, 1f)]
     [InlineData("شاي", TextAlignment.Left, VerticalAlignment.Top, 0f, 1f)]
-    public void Alignment_places_the_block_in_the_box(string text, TextAlignment alignment, VerticalAlignment vertical, float across, float up)
+    public void Alignment_places_the_block_in_the_box(
+        string text, TextAlignment alignment, VerticalAlignment vertical, float across, float up)
     {
         var box = new Vector2(300f, 200f);
         TextSettings settings = TextTesting.Settings(box.X, box.Y) with { Alignment = alignment, VerticalAlignment = vertical };

@@ -22,7 +22,8 @@ public sealed class TextScriptTests
     [Fact]
     public void Arabic_letters_take_their_joined_forms()
     {
-        ushort Alone(string letter) => ShapedText.Shape(letter, TextTesting.Font, TextDirection.Auto).Paragraphs[0].Runs[0].Glyphs[0].Id;
+        ushort Alone(string letter) =>
+            ShapedText.Shape(letter, TextTesting.Font, TextDirection.Auto).Paragraphs[0].Runs[0].Glyphs[0].Id;
         ShapedGlyph[] joined = ShapedText.Shape("ببب", TextTesting.Font, TextDirection.Auto).Paragraphs[0].Runs[0].Glyphs;
         ShapedGlyph[] lamAlef = ShapedText.Shape("لا", TextTesting.Font, TextDirection.Auto).Paragraphs[0].Runs[0].Glyphs;
 
