@@ -33,5 +33,6 @@ public sealed class ShuffleBagTests : FreshRun
         Assert.Throws<IndexOutOfRangeException>(() => new ExlusiveRandom<string>([]).GetNext());
     }
 
-    private static List<T> Draw<T>(ExlusiveRandom<T> bag, int count) => [.. Enumerable.Range(0, count).Select(_ => bag.GetNext())];
+    private static List<T> Draw<T>(ExlusiveRandom<T> bag, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => bag.GetNext())];
 }

@@ -25,8 +25,11 @@ public sealed class StreamBufferPoolTests : FreshRun
     [InlineData(-1)]
     public void A_size_of_zero_or_less_is_refused(int size)
     {
-        Assert.Equal("expectedSize must > 0!", Assert.Throws<ArgumentException>(() => StreamBufferPool.GetBuffer(size)).Message);
-        Assert.Equal("expectedSize must > 0!", Assert.Throws<ArgumentException>(() => StreamBufferPool.GetStream(size, true, true)).Message);
+        var buffer = Assert.Throws<ArgumentException>(() => StreamBufferPool.GetBuffer(size));
+        var stream = Assert.Throws<ArgumentException>(() => StreamBufferPool.GetStream(size, true, true));
+
+        Assert.Equal("expectedSize must > 0!", buffer.Message);
+        Assert.Equal("expectedSize must > 0!", stream.Message);
     }
 
     [Fact]

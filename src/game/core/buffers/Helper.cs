@@ -1,6 +1,6 @@
 namespace Kest;
 
-/// <summary>Empties the caches of the data-structure helpers, and shortens type names for their messages.</summary>
+/// <summary>Empties the caches of the pooled data structures, and shortens type names for their messages.</summary>
 public static class Helper
 {
     public static void Cleanup()

@@ -1,6 +1,8 @@
 namespace Kest;
 
-/// <summary>A byte array of fixed length with a stream, a reader and a writer over it, reused through <see cref="StreamBufferPool"/>.</summary>
+/// <summary>
+/// A byte array of fixed length with a stream, a reader and a writer over it, reused through <see cref="StreamBufferPool"/>.
+/// </summary>
 public sealed class StreamBuffer
 {
     private readonly byte[] m_Buffer;

@@ -7,7 +7,9 @@ public static partial class GameUtility
     public static string[]? GetAllFilesInFolder(string path) =>
         string.IsNullOrEmpty(path) ? null : Directory.GetFiles(path, "*", SearchOption.AllDirectories);
 
-    /// <summary>Files below the folder whose lower-case extension, dot included, is in the list (or not, when excluding).</summary>
+    /// <summary>
+    /// Files below the folder whose lower-case extension, dot included, is in the list (or not, when excluding).
+    /// </summary>
     public static string[]? GetSpecifyFilesInFolder(string path, string[]? extensions = null, bool exclude = false)
     {
         string[]? files = GetAllFilesInFolder(path);

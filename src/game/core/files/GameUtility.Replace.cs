@@ -47,7 +47,9 @@ public static partial class GameUtility
         write(writer);
     }
 
-    /// <summary>Copies through a temporary file, so that a copy onto the source itself, or one that fails, loses nothing.</summary>
+    /// <summary>
+    /// Copies through a temporary file, so that a copy onto the source itself, or one that fails, loses nothing.
+    /// </summary>
     private static void CopyFile(string fromFile, string toFile)
     {
         if (IsSamePath(fromFile, toFile))
@@ -60,12 +62,15 @@ public static partial class GameUtility
     }
 
     private static bool IsSamePath(string a, string b) =>
-        string.Equals(Resolve(a), Resolve(b), OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
+        string.Equals(Resolve(a), Resolve(b),
+            OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
 
     private static string Resolve(string path)
     {
         var file = new FileInfo(path);
-        return file.LinkTarget == null ? file.FullName : file.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? file.FullName;
+        if (file.LinkTarget == null)
+            return file.FullName;
+        return file.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? file.FullName;
     }
 
     /// <summary>Clears the read-only flag of an existing file; a link's own target is left alone.</summary>

@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Kest;
 
 /// <summary>Compares (object, text) pairs by the object's identity and the text's value.</summary>
-public sealed class KeyValuePairComparer : IEqualityComparer<KeyValuePair<object, string>>, IComparer<KeyValuePair<object, string>>
+public sealed class KeyValuePairComparer
+    : IEqualityComparer<KeyValuePair<object, string>>, IComparer<KeyValuePair<object, string>>
 {
     public static readonly KeyValuePairComparer Default = new();
 

@@ -76,5 +76,6 @@ internal sealed partial class RecordSerializer
     private static Type ElementType(Type arrayType) =>
         arrayType.GetArrayRank() == 1 && arrayType.GetElementType() is { } element ? element : throw Unsupported(arrayType);
 
-    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+    private static bool IsGeneric(Type type, Type definition) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 }

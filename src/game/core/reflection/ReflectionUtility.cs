@@ -72,11 +72,16 @@ public static partial class ReflectionUtility
         return field;
     }
 
-    /// <summary>The value of the named instance field, public or not, looked up from the source's type towards its bases.</summary>
+    /// <summary>
+    /// The value of the named instance field, public or not, looked up from the source's type towards its bases.
+    /// </summary>
     public static object? GetFieldValue(object? source, string name) =>
         source == null ? null : FindField(source.GetType(), name)?.GetValue(source);
 
-    /// <summary>Walks a dotted path of fields; <paramref name="baseType"/> ends as the last field's type, or none when a name is missing.</summary>
+    /// <summary>
+    /// Walks a dotted path of fields; <paramref name="baseType"/> ends as the last field's type, or none when a name
+    /// is missing.
+    /// </summary>
     public static object? GetFieldValueFromPath(object? source, ref Type? baseType, string path)
     {
         foreach (string name in path.Split('.'))
@@ -166,6 +171,7 @@ public static partial class ReflectionUtility
     {
         public readonly List<Assembly> Assemblies = [.. AppDomain.CurrentDomain.GetAssemblies()];
         public readonly Dictionary<string, Type> CachedTypes = [];
-        public readonly Dictionary<KeyValuePair<object, string>, FieldInfo?> FieldInfoFromPaths = new(KeyValuePairComparer.Default);
+        public readonly Dictionary<KeyValuePair<object, string>, FieldInfo?> FieldInfoFromPaths =
+            new(KeyValuePairComparer.Default);
     }
 }

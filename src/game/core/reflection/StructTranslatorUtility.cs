@@ -32,9 +32,12 @@ public static class StructTranslatorUtility
 
     public static byte[] ToByteArrayCommon<T>(T obj) => s_Serializer.Serialize(typeof(T), obj);
 
-    public static T? ToStructureCommon<T>(byte[] bytes) => s_Serializer.Deserialize(typeof(T), bytes) is { } value ? (T)value : default;
+    public static T? ToStructureCommon<T>(byte[] bytes) =>
+        s_Serializer.Deserialize(typeof(T), bytes) is { } value ? (T)value : default;
 
-    /// <summary>The record's fixed layout as bytes. Only records without references qualify, so bytes never become pointers.</summary>
+    /// <summary>
+    /// The record's fixed layout as bytes. Only records without references qualify, so bytes never become pointers.
+    /// </summary>
     public static byte[] ToByteArrayWithMarshall<T>(T obj)
         where T : unmanaged
     {
@@ -49,7 +52,9 @@ public static class StructTranslatorUtility
         return marshaller.FromBytes(bytes);
     }
 
-    /// <summary>An unmanaged buffer the size of <typeparamref name="T"/>'s fixed layout, through which records are copied.</summary>
+    /// <summary>
+    /// An unmanaged buffer the size of <typeparamref name="T"/>'s fixed layout, through which records are copied.
+    /// </summary>
     public sealed class Marshaller<T> : IDisposable
         where T : unmanaged
     {

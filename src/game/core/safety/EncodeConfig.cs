@@ -41,6 +41,7 @@ public static class EncodeConfig
     private static bool TryFind(string key, out string storedKey)
     {
         CipherSettings settings = SystemSafety.Settings;
-        return SystemSafety.TryEncryptByDES(key, settings.StoreKey, settings.StoreIv, out storedKey) && Preferences.HasKey(storedKey);
+        return SystemSafety.TryEncryptByDES(key, settings.StoreKey, settings.StoreIv, out storedKey)
+            && Preferences.HasKey(storedKey);
     }
 }

@@ -15,7 +15,9 @@ public static class TimeTools
 
     private static readonly DateTime unixEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>Milliseconds since 1970 UTC; a local or unspecified time is taken in the device's zone. Earlier dates wrap.</summary>
+    /// <summary>
+    /// Milliseconds since 1970 UTC; a local or unspecified time is taken in the device's zone. Earlier dates wrap.
+    /// </summary>
     public static ulong ChangeUnixTime(DateTime time) =>
         unchecked((ulong)(long)(time.ToUniversalTime() - unixEpoch).TotalMilliseconds);
 

@@ -1,7 +1,7 @@
 namespace Kest;
 
 /// <summary>
-/// Small conversions and helpers, and the debug sinks to which the launcher, the bundle code and the file helpers
+/// Small conversions and utilities, and the debug sinks to which the launcher, the bundle code and the file operations
 /// pass their progress and errors. The sinks discard what they are given.
 /// </summary>
 public static partial class BrakUtils
