@@ -1,0 +1,9 @@
+namespace Kest;
+
+/// <summary>An object with its own byte codec.</summary>
+public interface IReadWriteBytes
+{
+    void ReadBytes(byte[] bytes);
+
+    byte[] WriteBytes();
+}
