@@ -96,4 +96,48 @@ public sealed class AudioSourceTests
         source.Play();
         Assert.True(source.IsPlaying);
     }
+
+    [Fact]
+    public void A_fade_in_rises_from_silence_to_the_volume_over_its_time()
+    {
+        using var run = GameRun.Begin(new RunOptions());
+        AudioSource music = new SceneObject("Music").AddComponent<AudioSource>();
+        music.Clip = Sound.Constant(0.8f);
+        music.Volume = 0.5f;
+
+        music.FadeIn(0.05f);
+        float[] left = Sound.Left(Sound.Render(2_205 + 441));
+
+        Assert.InRange(left[0], 0f, 0.001f);
+        Assert.Equal(0.2f, left[1_102], 2);
+        Assert.All(left[2_205..], s => Assert.Equal(0.4f, s, 5));
+        Assert.True(left.Zip(left.Skip(1)).All(p => p.Second >= p.First), "the fade fell back");
+    }
+
+    [Fact]
+    public void A_loaded_source_plays_on_creation_unless_a_neighbour_clears_the_flag_as_it_wakes()
+    {
+        using var run = GameRun.Begin(new RunOptions());
+        AudioSource plain, claimed;
+        using (FrameLoop.Current!.DeferCreation())
+        {
+            plain = new SceneObject("Radio").AddComponent<AudioSource>();
+            var voice = new SceneObject("Carpenter");
+            claimed = voice.AddComponent<AudioSource>();
+            voice.AddComponent<ClaimsTheSource>();
+            foreach (AudioSource source in new[] { plain, claimed })
+            {
+                source.Clip = Sound.Constant(0.5f);
+                source.PlayOnCreated = true;
+            }
+        }
+
+        Assert.Equal((true, false), (plain.IsPlaying, claimed.IsPlaying));
+    }
+
+    /// <summary>Plays its source's lines itself, so stops it from playing by itself.</summary>
+    private sealed class ClaimsTheSource : Component
+    {
+        protected internal override void OnCreated() => GetComponent<AudioSource>()!.PlayOnCreated = false;
+    }
 }
