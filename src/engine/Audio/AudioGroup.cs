@@ -22,7 +22,7 @@ public sealed class AudioGroup
         set
         {
             lock (m_Mixer.Gate)
-                m_Volume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+                m_Volume = AudioMixer.Bound(value);
         }
     }
 

@@ -28,9 +28,6 @@ public sealed class AudioMixer
     private double m_OwedFrames;
     private volatile bool m_Pulled;
 
-    /// <summary>A mixer on its own, which renders only when asked.</summary>
-    public AudioMixer() { }
-
     private AudioMixer(FrameLoop? loop)
     {
         loop?.AddSystem(FramePhase.Input, KeepTime);
@@ -49,7 +46,7 @@ public sealed class AudioMixer
         set
         {
             lock (Gate)
-                m_Master = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+                m_Master = Bound(value);
         }
     }
 
@@ -71,7 +68,7 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>Lets <paramref name="output"/> pull from this mixer; without a device the frame loop goes on advancing it.</summary>
+    /// <summary>Lets <paramref name="output"/> pull from this mixer; with no device the frame loop keeps advancing it.</summary>
     public void Attach(IAudioOutput output)
     {
         ArgumentNullException.ThrowIfNull(output);
@@ -103,7 +100,7 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>Renders, unheard, the frames that <paramref name="seconds"/> hold, carrying the part of a frame left over.</summary>
+    /// <summary>Renders, unheard, the frames that <paramref name="seconds"/> hold, carrying over any part of a frame.</summary>
     internal void Advance(double seconds)
     {
         m_OwedFrames += seconds * SampleRate;
@@ -116,6 +113,10 @@ public sealed class AudioMixer
             frames -= count;
         }
     }
+
+    /// <summary>A volume, rate or time from game code, kept within 0..<paramref name="max"/>; NaN becomes the fallback.</summary>
+    internal static float Bound(float value, float max = 1f, float fallback = 0f) =>
+        Math.Clamp(float.IsFinite(value) ? value : fallback, 0f, max);
 
     internal MixerChannel AddChannel(string group)
     {

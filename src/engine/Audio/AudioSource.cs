@@ -50,7 +50,7 @@ public sealed class AudioSource : Component
         get => m_Volume;
         set
         {
-            m_Volume = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+            m_Volume = AudioMixer.Bound(value);
             Push();
         }
     }
@@ -61,7 +61,7 @@ public sealed class AudioSource : Component
         get => m_Pitch;
         set
         {
-            m_Pitch = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 3f);
+            m_Pitch = AudioMixer.Bound(value, max: 3f, fallback: 1f);
             Push();
         }
     }
@@ -97,7 +97,7 @@ public sealed class AudioSource : Component
     /// <summary>0 flat to 1 placed in space; kept with the source for content that sets it. The mixer mixes flat.</summary>
     public float SpatialBlend { get; set; }
 
-    /// <summary>True from <see cref="Play"/> until the clip ends or is stopped, also while a delay runs out; false when paused.</summary>
+    /// <summary>True from <see cref="Play"/> until the clip ends or is stopped, also during a delay; not when paused.</summary>
     public bool IsPlaying
     {
         get
@@ -140,14 +140,14 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip from its start, rising from silence to its volume over <paramref name="seconds"/>.</summary>
     public void FadeIn(float seconds) => Start(0f, seconds);
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever the source plays, at <paramref name="volumeScale"/> (0..1) of its volume.</summary>
+    /// <summary>Plays <paramref name="clip"/> once over whatever the source plays, at a share (0..1) of its volume.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null || !Sounds())
             return;
         MixerChannel channel = Channel();
         lock (m_Mixer!.Gate)
-            channel.PlayShot(clip, Math.Clamp(float.IsFinite(volumeScale) ? volumeScale : 0f, 0f, 1f), MasterGain());
+            channel.PlayShot(clip, AudioMixer.Bound(volumeScale), MasterGain());
     }
 
     /// <summary>Stops the clip and every one-shot, fading them out over a few milliseconds.</summary>
@@ -159,7 +159,7 @@ public sealed class AudioSource : Component
             channel.Stop();
     }
 
-    /// <summary>Lowers the source to silence over <paramref name="seconds"/>, then stops it; it counts as playing until then.</summary>
+    /// <summary>Lowers the source to silence over <paramref name="seconds"/>, then stops it; it is playing until then.</summary>
     public void FadeOut(float seconds)
     {
         if (m_Channel is not { } channel)
@@ -213,9 +213,9 @@ public sealed class AudioSource : Component
         if (m_Clip is not { } clip || !Sounds())
             return;
         MixerChannel channel = Channel();
-        long delay = (long)Math.Round(Math.Max(0f, float.IsFinite(delaySeconds) ? delaySeconds : 0f) * (double)AudioMixer.SampleRate);
+        long delay = (long)Math.Round(AudioMixer.Bound(delaySeconds, float.MaxValue) * (double)AudioMixer.SampleRate);
         lock (m_Mixer!.Gate)
-            channel.Play(clip, m_Loop, delay, MasterGain(), Math.Max(0f, float.IsFinite(fadeInSeconds) ? fadeInSeconds : 0f));
+            channel.Play(clip, m_Loop, delay, MasterGain(), AudioMixer.Bound(fadeInSeconds, float.MaxValue));
     }
 
     private void SetPaused(bool paused)

@@ -98,7 +98,7 @@ internal sealed class MixerChannel(AudioGroup group)
         }
     }
 
-    /// <summary>Heads for <paramref name="target"/> over <paramref name="seconds"/>; a fade to silence can end the playing.</summary>
+    /// <summary>Heads for <paramref name="target"/> over <paramref name="seconds"/>; a fade to silence may stop it.</summary>
     public void FadeTo(float target, float seconds, bool stopWhenSilent = false)
     {
         m_FadeTarget = target;
@@ -131,7 +131,11 @@ internal sealed class MixerChannel(AudioGroup group)
             m_Gain = Slew(m_Gain, gainTarget);
             m_Bus = Slew(m_Bus, busTarget);
             if (m_Fade != m_FadeTarget)
-                m_Fade = m_Fade < m_FadeTarget ? MathF.Min(m_FadeTarget, m_Fade + m_FadeStep) : MathF.Max(m_FadeTarget, m_Fade - m_FadeStep);
+            {
+                m_Fade = m_Fade < m_FadeTarget
+                    ? MathF.Min(m_FadeTarget, m_Fade + m_FadeStep)
+                    : MathF.Max(m_FadeTarget, m_Fade - m_FadeStep);
+            }
             float gain = m_Gain * m_Fade;
             float left = own[2 * i] * gain, right = own[2 * i + 1] * gain;
             m_Ring[2 * m_Write] = left;
@@ -160,13 +164,19 @@ internal sealed class MixerChannel(AudioGroup group)
         }
     }
 
-    /// <summary>A channel that was silent starts at its full gains, so a sound's first frame is heard as recorded.</summary>
+    /// <summary>
+    /// A channel that was silent starts afresh at its full gains, so a sound's first frame is heard as recorded, and
+    /// an earlier fade to silence does not hold back what plays next.
+    /// </summary>
     private void SnapGains(float master)
     {
         if (IsSounding)
             return;
         m_Gain = TargetGain;
         m_Bus = Group.Gain * master;
+        m_Fade = m_FadeTarget = 1f;
+        m_FadeStep = 0f;
+        m_StopWhenFaded = false;
     }
 
     private static Playback[] MakePlaybacks()

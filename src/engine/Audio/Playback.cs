@@ -12,7 +12,7 @@ internal enum PlaybackState : byte
     Ending,
 }
 
-/// <summary>One clip being played by a mixer channel: where it is, and the gate that opens and closes it without a click.</summary>
+/// <summary>One clip being played by a mixer channel: where it is, and the gate that shuts it without a click.</summary>
 internal sealed class Playback
 {
     public AudioClip? Clip;

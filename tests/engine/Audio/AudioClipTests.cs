@@ -64,7 +64,8 @@ public sealed class AudioClipTests
     [InlineData("RIFF\u0024\0\0\0WAVEdata\u0004\0\0\0\0\0\0\0")]
     public void Bytes_that_are_no_sound_fail_with_the_path(string content)
     {
-        var e = Assert.Throws<InvalidDataException>(() => AudioClip.Decode(System.Text.Encoding.Latin1.GetBytes(content), "sounds/bad.wav"));
+        byte[] bytes = System.Text.Encoding.Latin1.GetBytes(content);
+        var e = Assert.Throws<InvalidDataException>(() => AudioClip.Decode(bytes, "sounds/bad.wav"));
         Assert.StartsWith("sounds/bad.wav: ", e.Message);
     }
 

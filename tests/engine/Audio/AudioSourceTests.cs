@@ -52,6 +52,8 @@ public sealed class AudioSourceTests
         Assert.Equal(playingMeanwhile, meanwhile);
         Assert.False(source.IsPlaying);
         Assert.All(after, s => Assert.Equal(0f, s));
+        source.PlayOneShot(Sound.Constant(0.5f, 100));
+        Assert.Equal(0.5f, Sound.Render(1)[0]);
         float waveStep = 0.5f * 2 * MathF.PI * 441 / AudioMixer.SampleRate;
         Assert.True(Sound.LargestStep([.. playing, .. ending, .. after]) <= waveStep * 1.2f, $"{how} clicked");
     }

@@ -9,7 +9,8 @@ internal static class Sound
     public static float[] Sine(int frames, double hertz, float amplitude = 0.5f, int rate = AudioMixer.SampleRate) =>
         Enumerable.Range(0, frames).Select(i => amplitude * (float)Math.Sin(2 * Math.PI * hertz * i / rate)).ToArray();
 
-    public static AudioClip Constant(float value, int frames = 44_100) => new(Enumerable.Repeat(value, frames).ToArray(), 1, AudioMixer.SampleRate);
+    public static AudioClip Constant(float value, int frames = 44_100) =>
+        new(Enumerable.Repeat(value, frames).ToArray(), 1, AudioMixer.SampleRate);
 
     /// <summary>A RIFF WAVE file of <paramref name="samples"/>, stored as integers of that many bits or as floats.</summary>
     public static byte[] Wave(float[] samples, int channels, int rate, int bits, bool floats)
@@ -25,14 +26,14 @@ internal static class Sound
                 case (true, 32): BinaryPrimitives.WriteSingleLittleEndian(at, (float)s); break;
                 case (true, _): BinaryPrimitives.WriteDoubleLittleEndian(at, s); break;
                 case (false, 8): at[0] = (byte)Math.Clamp(Math.Round(s * 128 + 128), 0, 255); break;
-                case (false, 16): BinaryPrimitives.WriteInt16LittleEndian(at, (short)Math.Clamp(Math.Round(s * 32768), -32768, 32767)); break;
+                case (false, 16): BinaryPrimitives.WriteInt16LittleEndian(at, (short)Quantise(s, 16)); break;
                 case (false, 24):
-                    int v = (int)Math.Clamp(Math.Round(s * 8388608), -8388608, 8388607);
+                    int v = (int)Quantise(s, 24);
                     at[0] = (byte)v;
                     at[1] = (byte)(v >> 8);
                     at[2] = (byte)(v >> 16);
                     break;
-                default: BinaryPrimitives.WriteInt32LittleEndian(at, (int)Math.Clamp(Math.Round(s * 2147483648.0), int.MinValue, int.MaxValue)); break;
+                default: BinaryPrimitives.WriteInt32LittleEndian(at, (int)Quantise(s, 32)); break;
             }
         }
         using var file = new MemoryStream();
@@ -59,8 +60,15 @@ internal static class Sound
         return file.ToArray();
     }
 
+    private static long Quantise(double sample, int bits)
+    {
+        long full = 1L << (bits - 1);
+        return (long)Math.Clamp(Math.Round(sample * full), -full, full - 1);
+    }
+
     /// <summary>A switched-on source on its own object, playing <paramref name="clip"/>.</summary>
-    public static AudioSource Playing(AudioClip clip, string group = AudioMixer.DefaultGroup, float volume = 1f, bool loop = false)
+    public static AudioSource Playing(AudioClip clip, string group = AudioMixer.DefaultGroup, float volume = 1f,
+        bool loop = false)
     {
         AudioSource source = new SceneObject("Speaker").AddComponent<AudioSource>();
         source.Clip = clip;
