@@ -8,7 +8,7 @@ public sealed class AudioListener : Component
     /// <summary>The listener in use, or null when none is switched on.</summary>
     public static AudioListener? Current => s_On.Value is { Count: > 0 } on ? on[^1] : null;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         List<AudioListener> on = s_On.Value;
         if (on.Count > 0)
@@ -17,5 +17,5 @@ public sealed class AudioListener : Component
         on.Add(this);
     }
 
-    protected internal override void OnDisabled() => s_On.Value.Remove(this);
+    protected override void OnDisabled() => s_On.Value.Remove(this);
 }

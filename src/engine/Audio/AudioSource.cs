@@ -190,7 +190,7 @@ public sealed class AudioSource : Component
             own.CopyOutput(samples, channel);
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         if (m_SwitchedOnBefore)
             return;
@@ -199,9 +199,9 @@ public sealed class AudioSource : Component
             Play();
     }
 
-    protected internal override void OnDisabled() => Stop();
+    protected override void OnDisabled() => Stop();
 
-    protected internal override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (m_Channel != null)
             m_Mixer!.RemoveChannel(m_Channel);

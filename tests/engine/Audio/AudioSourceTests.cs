@@ -140,6 +140,6 @@ public sealed class AudioSourceTests
     /// <summary>Plays its source's lines itself, so stops it from playing by itself.</summary>
     private sealed class ClaimsTheSource : Component
     {
-        protected internal override void OnCreated() => GetComponent<AudioSource>()!.PlayOnCreated = false;
+        protected override void OnCreated() => GetComponent<AudioSource>()!.PlayOnCreated = false;
     }
 }
