@@ -1,1 +1,0 @@
-namespace Quillmere.Tests.Support; public static class Placeholder;
