@@ -1,0 +1,107 @@
+using Quillmere.Engine.Text;
+
+namespace Quillmere.Engine.UI;
+
+/// <summary>
+/// Interface text: shaped, wrapped and aligned inside its rectangle, shrunk to fit when asked, in the font given
+/// or the game's main font. The layout is kept until the text, its settings or its size on screen change.
+/// </summary>
+public class Text : Graphic
+{
+    private static readonly PerRun<Font?> s_DefaultFont = new();
+
+    private string m_Text = "";
+    private TextLayout? m_Layout;
+
+    /// <summary>The font of every text that names none; the game sets it once its font has loaded.</summary>
+    public static Font? DefaultFont
+    {
+        get => s_DefaultFont.Value;
+        set => s_DefaultFont.Value = value;
+    }
+
+    public string Value
+    {
+        get => m_Text;
+        set => m_Text = value ?? "";
+    }
+
+    public Font? Font { get; set; }
+
+    public float FontSize { get; set; } = 32f;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
+
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrinks the size, down to <see cref="MinSize"/>, until the text fits its rectangle.</summary>
+    public bool BestFit { get; set; }
+
+    public float MinSize { get; set; } = 14f;
+
+    public float LineSpacing { get; set; } = 1f;
+
+    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+
+    public bool RichText { get; set; } = true;
+
+    /// <summary>The size the text was drawn at, after fitting.</summary>
+    public float DrawnSize => m_Layout?.Result.FontSize ?? FontSize;
+
+    /// <summary>The width the text would take on one line, in reference units.</summary>
+    public float PreferredWidth => Layout(RectTransform?.Rect.Size ?? new Vector2(1000f, 100f), 1f)?.PreferredWidth ?? 0f;
+
+    public float PreferredHeight => Layout(RectTransform?.Rect.Size ?? new Vector2(1000f, 100f), 1f)?.PreferredHeight ?? 0f;
+
+    protected override void Populate(UIQuadWriter writer, Rect rect, Color color)
+    {
+        float pixels = writer.PixelsPerUnit;
+        TextLayout? layout = Layout(rect.Size, pixels / MathF.Max(Screen.PixelScale, 1e-4f));
+        if (layout == null || m_Text.Length == 0)
+            return;
+        TextLayoutResult result = layout.Result;
+        // Put the box's corner on a whole pixel so glyphs drawn at 1:1 stay crisp.
+        Vector2 corner = writer.ToScreen(rect.Min);
+        Vector2 snapped = new(MathF.Round(corner.X), MathF.Round(corner.Y));
+        Vector2 shift = (snapped - corner) / MathF.Max(pixels, 1e-4f);
+        foreach (GlyphQuad glyph in result.Glyphs)
+        {
+            Rect r = glyph.Rect;
+            var local = new Rect(rect.X + r.X + shift.X, rect.Y + r.Y + shift.Y, r.Width, r.Height);
+            writer.Quad(glyph.Texture, local, glyph.Uv, glyph.Color * color);
+        }
+    }
+
+    private TextLayout? Layout(Vector2 box, float canvasScale)
+    {
+        Font? font = Font ?? DefaultFont;
+        if (font == null)
+            return null;
+        var settings = new TextSettings
+        {
+            Font = font,
+            Size = FontSize,
+            Box = box,
+            Alignment = Alignment,
+            VerticalAlignment = VerticalAlignment,
+            Wrap = Wrap,
+            LineSpacing = LineSpacing,
+            BestFit = BestFit,
+            MinSize = MathF.Min(MinSize, FontSize),
+            MaxSize = FontSize,
+            Overflow = Overflow,
+            RichText = RichText,
+        };
+        if (m_Layout == null)
+            m_Layout = new TextLayout(settings, m_Text);
+        else
+        {
+            m_Layout.Settings = settings;
+            m_Layout.Text = m_Text;
+        }
+        m_Layout.CanvasScale = canvasScale;
+        return m_Layout;
+    }
+}
