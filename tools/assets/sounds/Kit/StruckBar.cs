@@ -27,22 +27,10 @@ public static class StruckBar
         // Let go, the bar is damped: it dies within a quarter of a second of the note's end.
         double damped = held + 0.25;
         double length = Math.Min(decay60, damped + 0.1);
-        float[] samples = new float[Wave.SamplesIn(length)];
         double attack = 0.003 + 0.004 * (1 - velocity);
-        foreach (Mode mode in modes)
-        {
-            double f = frequency * mode.Ratio;
-            if (f > Wave.SampleRate * 0.45)
-                continue;
-            double level = mode.Level * (mode.Ratio == 1 ? 1 : brightness);
-            double modeDecay = decay60 * mode.DecayShare;
-            double step = 2 * Math.PI * f / Wave.SampleRate;
-            for (int i = 0; i < samples.Length; i++)
-            {
-                double t = (double)i / Wave.SampleRate;
-                samples[i] += (float)(level * Math.Sin(step * i)) * Envelope.Strike(t, attack, modeDecay);
-            }
-        }
+        Modes.Mode[] ringing = modes.Select(mode => new Modes.Mode(frequency * mode.Ratio,
+            mode.Level * (mode.Ratio == 1 ? 1 : brightness), decay60 * mode.DecayShare)).ToArray();
+        float[] samples = Modes.Strike(length, attack, ringing);
         for (int i = 0; i < samples.Length; i++)
         {
             double t = (double)i / Wave.SampleRate;
@@ -50,7 +38,6 @@ public static class StruckBar
             double release = t <= held ? 1 : Math.Exp(-6.9 * (t - held) / (damped - held));
             samples[i] *= (float)(velocity * shimmer * release);
         }
-        Mix.FadeOut(samples, 0.003);
         return samples;
     }
 }

@@ -36,6 +36,8 @@ internal sealed class ScoreParser
     private static readonly Dictionary<string, Instrument> s_Instruments =
         Enum.GetValues<Instrument>().ToDictionary(i => i.ToString().ToLowerInvariant(), StringComparer.Ordinal);
 
+    private static readonly string[] s_Statements = ["tempo", "time", "bars", "loop", "part", "cue", "copy"];
+
     private readonly Dictionary<string, PartBuilder> m_Parts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<int>> m_Cues = new(StringComparer.Ordinal);
     private double m_Tempo;
@@ -110,6 +112,7 @@ internal sealed class ScoreParser
         string name = words[1];
         Expect(!m_Parts.ContainsKey(name) && !m_Cues.ContainsKey(name), $"'{name}' is declared twice");
         Expect(IsName(name), $"'{name}' is not a name (letters, digits and '_', starting with a letter)");
+        Expect(!s_Statements.Contains(name), $"'{name}' is a statement and cannot name a part");
         Expect(s_Instruments.TryGetValue(words[2], out Instrument instrument), $"'{words[2]}' is not an instrument");
         PartBuilder part = new(name, instrument);
         for (int i = 3; i < words.Length; i += 2)
