@@ -63,13 +63,6 @@ public static partial class SoundRecipes
         float[] mono = new float[stereo.Length];
         for (int i = 0; i < mono.Length; i++)
             mono[i] = 0.5f * (stereo.Channels[0][i] + stereo.Channels[1][i]);
-        // An effect ends once its reverb has fallen 60 dB below its peak; a piece of music would ring on further.
-        float quiet = mono.Max(MathF.Abs) * 1e-3f;
-        int end = mono.Length;
-        while (end > 1 && MathF.Abs(mono[end - 1]) < quiet)
-            end--;
-        float[] trimmed = mono[..end];
-        Mix.FadeOut(trimmed, 0.08);
-        return trimmed;
+        return mono;
     }
 }

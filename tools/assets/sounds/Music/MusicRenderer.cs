@@ -37,7 +37,7 @@ public static class MusicRenderer
 
         Wave wave = score.Loops
             ? new Wave(Loop.WrapTail(left, length), Loop.WrapTail(right, length))
-            : Ending(left, right, length);
+            : Ending(left, right);
         Loudness.NormaliseRms(wave, LevelDb);
         Limiter.Apply(wave, CeilingDb, circular: score.Loops);
         return wave;
@@ -105,11 +105,12 @@ public static class MusicRenderer
         return [left, right, send];
     };
 
-    /// <summary>A piece that does not loop keeps its ringing end, down to where it fades out of hearing.</summary>
-    private static Wave Ending(float[] left, float[] right, int length)
+    /// <summary>A piece that does not loop rings on after its last bar until it has fallen 60 dB below its peak.</summary>
+    private static Wave Ending(float[] left, float[] right)
     {
+        float quiet = 1e-3f * Math.Max(left.Max(MathF.Abs), right.Max(MathF.Abs));
         int end = left.Length;
-        while (end > length && MathF.Abs(left[end - 1]) < 1e-4f && MathF.Abs(right[end - 1]) < 1e-4f)
+        while (end > 1 && MathF.Abs(left[end - 1]) < quiet && MathF.Abs(right[end - 1]) < quiet)
             end--;
         float[][] channels = [left[..end], right[..end]];
         foreach (float[] channel in channels)

@@ -1,4 +1,5 @@
-// The score format, one statement a line; '#' starts a comment that runs to the end of the line.
+// The score format, one statement a line. A '#' at the start of a line or after a space starts a comment that runs
+// to the end of the line (inside a pitch such as F#4 it is a sharp).
 //
 //   tempo 90                     beats per minute
 //   time 4/4                     beats per bar / what note is a beat (6/8: six eighth-note beats, tempo in eighths)
@@ -14,8 +15,9 @@
 //                                or, on an unpitched part, 'x' for a hit. ':' gives its length in beats (2, 0.5,
 //                                1.5, 1/3); without one a note is as long as the one before it on the line, and the
 //                                first is one beat. '!' after a note or its length accents it (C5!:2, C5:2!) and
-//                                '?' plays it softly. '|' marks a bar line and must fall on one; a note may be held
-//                                across it. A line ends on a bar line.
+//                                '?' plays it softly. '|' marks a bar line and must fall on one; each note starts in
+//                                the bar after the last '|' (or the line's first bar), though it may be held across
+//                                bar lines. A line ends on a bar line.
 //   cue marker 2: x:2 x | x x x x
 //                                named beats for game code, written like an unpitched part: each 'x' is a cue beat.
 //   copy 1-4 to 5 9              repeats bars 1 to 4 of every part and cue at bar 5 and again at bar 9
@@ -52,12 +54,19 @@ internal sealed class ScoreParser
         for (int i = 0; i < lines.Length; i++)
         {
             parser.m_Line = i + 1;
-            int comment = lines[i].IndexOf('#');
-            string line = (comment >= 0 ? lines[i][..comment] : lines[i]).Trim();
+            string line = WithoutComment(lines[i]).Trim();
             if (line.Length > 0)
                 parser.Statement(line);
         }
         return parser.Build();
+    }
+
+    private static string WithoutComment(string line)
+    {
+        for (int i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1])))
+                return line[..i];
+        return line;
     }
 
     private void Statement(string line)
@@ -142,14 +151,16 @@ internal sealed class ScoreParser
         bool unpitched = cue || m_Parts[name].Instrument.IsPercussion();
         int barLength = m_BeatsPerBar * Score.TicksPerBeat;
         int start = (bar - 1) * barLength;
-        int position = start, length = Score.TicksPerBeat;
+        int position = start, length = Score.TicksPerBeat, barEnd = start + barLength;
         foreach (string token in line[(colon + 1)..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
             if (token == "|")
             {
                 Expect((position - start) % barLength == 0, $"'|' at {Where(position)} is not on a bar line");
+                barEnd = position + barLength;
                 continue;
             }
+            Expect(position < barEnd, $"a '|' is missing before the note at {Where(position)}");
             (IReadOnlyList<int>? pitches, int? given, float velocity) = Note(token, unpitched);
             length = given ?? length;
             if (pitches is not null)
