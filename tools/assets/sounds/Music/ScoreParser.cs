@@ -18,7 +18,7 @@
 //                                '?' plays it softly. '|' marks a bar line and must fall on one; each note starts in
 //                                the bar after the last '|' (or the line's first bar), though it may be held across
 //                                bar lines. A line ends on a bar line.
-//   cue marker 2: x:2 x | x x x x
+//   cue marker 2: x:2 x | x:1 x x x
 //                                named beats for game code, written like an unpitched part: each 'x' is a cue beat.
 //   copy 1-4 to 5 9              repeats bars 1 to 4 of every part and cue at bar 5 and again at bar 9
 //   copy lead bass 1-2 to 7      the same for the parts or cues named only
