@@ -15,7 +15,8 @@ public static partial class SoundRecipes
     /// One of the carpenter's syllables: its onset, the formants (hertz) the voice moves from and to, and its pitch,
     /// which runs from one note to another so that strung together the syllables sing a little.
     /// </summary>
-    private readonly record struct Syllable(Onset Onset, double[] From, double[] Vowel, int StartNote, int EndNote, double Seconds);
+    private readonly record struct Syllable(
+        Onset Onset, double[] From, double[] Vowel, int StartNote, int EndNote, double Seconds);
 
     private static readonly double[] s_A = [800, 1250, 2600], s_E = [500, 1900, 2600], s_I = [320, 2300, 3000];
     private static readonly double[] s_O = [480, 850, 2600], s_U = [350, 750, 2450];

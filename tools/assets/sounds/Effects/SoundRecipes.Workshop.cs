@@ -36,8 +36,8 @@ public static partial class SoundRecipes
         {
             double t = (double)i / Wave.SampleRate;
             // Chatter from a few rates that each fit the loop a whole number of times.
-            double chatter = 0.75 + 0.12 * Math.Sin(2 * Math.PI * 7 * t / LatheLoopSeconds)
-                + 0.08 * Math.Sin(2 * Math.PI * 19 * t / LatheLoopSeconds + 1) + 0.05 * Math.Sin(2 * Math.PI * 31 * t / LatheLoopSeconds);
+            double loops = 2 * Math.PI * t / LatheLoopSeconds;
+            double chatter = 0.75 + 0.12 * Math.Sin(7 * loops) + 0.08 * Math.Sin(19 * loops + 1) + 0.05 * Math.Sin(31 * loops);
             loop[i] = (float)chatter * (grain[i] + 0.8f * body[i]) * Turning(i, 0.35);
         }
         return LevelLoop(loop, BedDb + 2);

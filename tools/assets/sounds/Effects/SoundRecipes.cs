@@ -10,7 +10,8 @@ public static partial class SoundRecipes
     private const double EventDb = -15, QuietDb = -19, FaintDb = -25, BedDb = -21;
     private const double CeilingDb = -1.5;
 
-    public static IReadOnlyDictionary<string, Func<Wave>> All { get; } = new Dictionary<string, Func<Wave>>(StringComparer.Ordinal)
+    public static IReadOnlyDictionary<string, Func<Wave>> All { get; } =
+        new Dictionary<string, Func<Wave>>(StringComparer.Ordinal)
     {
         ["button_click"] = ButtonClick,
         ["button_hover"] = ButtonHover,

@@ -3,7 +3,9 @@ namespace Quillmere.Sounds;
 /// <summary>Adding sounds into buffers, placing them in the stereo field, and changing their level.</summary>
 public static class Mix
 {
-    /// <summary>Adds <paramref name="source"/> into <paramref name="target"/> from <paramref name="offset"/>; what overhangs is dropped.</summary>
+    /// <summary>
+    /// Adds <paramref name="source"/> into <paramref name="target"/> from <paramref name="offset"/>; what overhangs is dropped.
+    /// </summary>
     public static void Add(float[] target, ReadOnlySpan<float> source, int offset, float gain = 1f)
     {
         int start = Math.Max(0, -offset);

@@ -1,6 +1,6 @@
 namespace Quillmere.Sounds;
 
-/// <summary>A struck body as a sum of its ringing modes: each a sine at its own frequency that dies away at its own rate.</summary>
+/// <summary>A struck body as the sum of its ringing modes: each a sine at its own pitch that dies away at its own rate.</summary>
 public static class Modes
 {
     /// <summary>One mode: frequency in hertz, level as a gain, and the seconds it takes to fall by 60 dB.</summary>

@@ -8,7 +8,7 @@ public struct StateVariableFilter
 {
     private float m_Low, m_Band;
 
-    /// <summary>A band pass with a gain of 1 at <paramref name="centre"/> hertz; higher <paramref name="q"/> is narrower.</summary>
+    /// <summary>A band pass with a gain of 1 at <paramref name="centre"/> Hz, narrowing as <paramref name="q"/> grows.</summary>
     public float BandPass(float input, double centre, double q)
     {
         double k = 1 / q;

@@ -50,7 +50,7 @@ public static class MusicRenderer
     public static IReadOnlyList<string> RenderAllToMp3(string assetsMusicDir)
     {
         List<string> written = [];
-        string scratch = Directory.CreateTempSubdirectory("music-").FullName;
+        string workFolder = Directory.CreateTempSubdirectory("music-").FullName;
         try
         {
             foreach (string scorePath in Directory.GetFiles(assetsMusicDir, "*.score").Order(StringComparer.Ordinal))
@@ -65,7 +65,7 @@ public static class MusicRenderer
                 {
                     throw new ScoreFormatException(error.Line, $"{scorePath}: {error.Message}");
                 }
-                string wavPath = Path.Combine(scratch, name + ".wav");
+                string wavPath = Path.Combine(workFolder, name + ".wav");
                 WavWriter.Write(wavPath, Render(score));
                 string mp3Path = Path.Combine(assetsMusicDir, name + ".mp3");
                 Encode(wavPath, mp3Path);
@@ -74,7 +74,7 @@ public static class MusicRenderer
         }
         finally
         {
-            Directory.Delete(scratch, recursive: true);
+            Directory.Delete(workFolder, recursive: true);
         }
         return written;
     }

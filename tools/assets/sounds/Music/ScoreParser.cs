@@ -137,14 +137,15 @@ internal sealed class ScoreParser
         m_Parts.Add(name, part);
     }
 
-    /// <summary>Notes of a part, "&lt;part&gt; &lt;bar&gt;: token...", or beats of a cue, "cue &lt;name&gt; &lt;bar&gt;: token...".</summary>
+    /// <summary>Notes of a part, "part-name bar: token...", or beats of a cue, "cue cue-name bar: token...".</summary>
     private void Events(string line, bool cue)
     {
         RequireHeader();
         int colon = line.IndexOf(':');
         Expect(colon > 0, "the bar number is followed by ':'");
         string[] head = line[..colon].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        Expect(head.Length == (cue ? 3 : 2), cue ? "a cue line is: cue <name> <bar>: beats" : "a part line is: <part> <bar>: notes");
+        Expect(head.Length == (cue ? 3 : 2),
+            cue ? "a cue line is: cue <name> <bar>: beats" : "a part line is: <part> <bar>: notes");
         string name = head[^2];
         Expect(!cue || !m_Parts.ContainsKey(name), $"'{name}' is already a part");
         int bar = (int)Whole(head[^1], 1, m_Bars, "bar");
