@@ -24,13 +24,15 @@ public static class Reverb
         float[] gains = s_Lengths.Select(length => (float)Math.Pow(10, -3.0 * length / (decay60 * Wave.SampleRate))).ToArray();
         OnePole[] damping = s_Lengths.Select(_ => OnePole.LowPass(darkness)).ToArray();
         Diffuser first = new(225, 0.6f), second = new(341, 0.6f);
+        // A room that rings with bass turns a mix to mud; the tail keeps only what is above the low notes.
+        OnePole lowCut = OnePole.HighPass(150);
         int[] positions = new int[lineCount];
         float[] outs = new float[lineCount];
         float[] left = new float[send.Length], right = new float[send.Length];
         for (int i = 0; i < send.Length; i++)
         {
             float input = i >= preDelay ? send[i - preDelay] : 0f;
-            input = second.Process(first.Process(input)) * norm;
+            input = second.Process(first.Process(lowCut.Process(input))) * norm;
             float l = 0f, r = 0f;
             for (int k = 0; k < lineCount; k++)
             {
