@@ -22,11 +22,11 @@ public static class Percussion
         Glide.Render(0.4, t => 52 + 68 * Math.Exp(-t / 0.035), t => velocity * Envelope.Strike(t, 0.003, 0.38));
 
     /// <summary>A hollow wooden tap, like a stick on a block, which marks a beat clearly without a crack.</summary>
-    public static float[] Rim(float velocity, ulong seed, double pitch = 1)
+    public static float[] Rim(float velocity, ulong seed)
     {
-        float[] samples = Modes.Strike(0.18, 0.0015, new(780 * pitch, 1, 0.11), new(1850 * pitch, 0.35, 0.05));
+        float[] samples = Modes.Strike(0.18, 0.0015, new(780, 1, 0.11), new(1850, 0.35, 0.05));
         float[] tap = new Noise(seed).Fill(Wave.SamplesIn(0.01));
-        Biquad band = Biquad.BandPass(2500 * pitch, 1.2);
+        Biquad band = Biquad.BandPass(2500, 1.2);
         band.Process(tap);
         for (int i = 0; i < tap.Length; i++)
             samples[i] += 0.5f * tap[i] * Envelope.Strike((double)i / Wave.SampleRate, 0.0008, 0.01);

@@ -6,7 +6,7 @@ namespace Quillmere.Sounds;
 /// </summary>
 public static class PluckedString
 {
-    public static float[] Render(double frequency, double held, float velocity, ulong seed, double brightness = 0.5)
+    public static float[] Render(double frequency, double held, float velocity, ulong seed)
     {
         double ring60 = Math.Clamp(3.0 * Math.Pow(196 / frequency, 0.6), 0.6, 5);
         double release60 = 0.18;
@@ -19,7 +19,7 @@ public static class PluckedString
         double fraction = period - 0.5 - size;
         float tuning = (float)((1 - fraction) / (1 + fraction));
 
-        float[] line = Excitation(size, velocity, seed, brightness);
+        float[] line = Excitation(size, velocity, seed);
         float ringLoss = PassGain(period, ring60);
         float releaseLoss = PassGain(period, release60);
         int heldSamples = Wave.SamplesIn(held);
@@ -48,12 +48,12 @@ public static class PluckedString
     private static float PassGain(double period, double seconds) =>
         (float)Math.Pow(10, -3 * period / (seconds * Wave.SampleRate));
 
-    private static float[] Excitation(int size, float velocity, ulong seed, double brightness)
+    private static float[] Excitation(int size, float velocity, ulong seed)
     {
         Noise noise = new(seed);
         float[] burst = noise.Fill(size);
         // A fingertip rather than a plectrum: the burst is low-passed, softer still for quiet notes.
-        OnePole soften = OnePole.LowPass(600 + 5000 * brightness * (0.4 + 0.6 * velocity));
+        OnePole soften = OnePole.LowPass(600 + 2500 * (0.4 + 0.6 * velocity));
         soften.Process(burst);
         soften.Process(burst);
         // Plucking a fifth of the way along cancels the harmonics that have a node there, which rounds the tone.
