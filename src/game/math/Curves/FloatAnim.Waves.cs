@@ -20,8 +20,9 @@ public static partial class FloatAnim
         valueDivider = 2f / (maxValue - minValue);
         // (sin + shift) / divider runs from minValue to maxValue when shift = minValue·divider + 1.
         valueShift = minValue * valueDivider + 1f;
+        // Held to the bounds, and its sine to −1..1 against float error, so that the start shift is always a number.
         float start = MathUtils.Clamp(startingValue, minValue, maxValue);
-        startShift = GetWaveStartShift(start, valueShift, valueDivider, 1f);
+        startShift = MathUtils.ArcSin(MathUtils.Clamp11(start * valueDivider - valueShift)) / (1f * TwoPi);
         return true;
     }
 
