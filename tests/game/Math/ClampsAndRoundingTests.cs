@@ -6,7 +6,8 @@ namespace Quillmere.Tests.Game.Math;
 public class ClampsAndRoundingTests
 {
     [Theory]
-    [InlineData(2.5f, 2, 3)] [InlineData(-2.5f, -3, -2)] [InlineData(3f, 3, 3)] [InlineData(-3f, -3, -3)] [InlineData(-0.25f, -1, 0)]
+    [InlineData(2.5f, 2, 3)] [InlineData(-2.5f, -3, -2)] [InlineData(3f, 3, 3)] [InlineData(-3f, -3, -3)] [InlineData(-0.25f,
+        -1, 0)]
     public void Floor_and_ceiling_go_down_and_up_and_leave_whole_values(float value, int floor, int ceiling)
     {
         Assert.Equal(floor, MathUtils.Floored(value));
@@ -62,7 +63,8 @@ public class ClampsAndRoundingTests
     }
 
     [Theory]
-    [InlineData(5, 10, 0, 0)] [InlineData(-5, 10, 0, 10)] [InlineData(7, 0, 1, 1)] [InlineData(-7, 0, 1, 0)] [InlineData(-7, -1, 1, -1)]
+    [InlineData(5, 10, 0, 0)] [InlineData(-5, 10, 0, 10)] [InlineData(7, 0, 1, 1)] [InlineData(-7, 0, 1, 0)] [InlineData(-7,
+        -1, 1, -1)]
     public void An_int_clamp_tests_the_upper_bound_first(int value, int min, int max, int clamped) =>
         Assert.Equal(clamped, MathUtils.Clamp(value, min, max));
 
@@ -119,7 +121,8 @@ public class ClampsAndRoundingTests
     }
 
     [Theory]
-    [InlineData(2f, -2, 0.25f)] [InlineData(float.NaN, 0, 1f)] [InlineData(-1f, int.MinValue, 1f)] [InlineData(0.5f, int.MinValue, float.PositiveInfinity)]
+    [InlineData(2f, -2, 0.25f)] [InlineData(float.NaN, 0, 1f)] [InlineData(-1f, int.MinValue, 1f)] [InlineData(0.5f,
+        int.MinValue, float.PositiveInfinity)]
     [InlineData(-0.5f, 151, -0f)] [InlineData(-2f, 129, float.NegativeInfinity)] [InlineData(1f, int.MaxValue, 1f)]
     public void Powers_multiply_left_to_right_and_end_even_for_the_smallest_power(float value, int power, float expected) =>
         Assert.Equal(expected, MathUtils.Power(value, power));

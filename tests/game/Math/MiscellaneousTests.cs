@@ -20,7 +20,8 @@ public class MiscellaneousTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(45f, "45.00 seconds")] [InlineData(59.5f, "59.50 seconds")] [InlineData(90f, "1.5 minutes")] [InlineData(7200f, "2.0 hours")]
+    [InlineData(45f, "45.00 seconds")] [InlineData(59.5f, "59.50 seconds")] [InlineData(90f, "1.5 minutes")] [InlineData(7200f,
+        "2.0 hours")]
     [InlineData(-5f, "-5.00 seconds")] [InlineData(3_153_600_000f, "1.0 centuries")] [InlineData(1e13f, "31.8 eternities")]
     public void Seconds_read_in_the_largest_unit_below_its_next(float seconds, string text)
     {
@@ -35,7 +36,8 @@ public class MiscellaneousTests : InvariantNumbers
         DateTime earlier = Time.UtcNow - new TimeSpan(2, 5, 7);
         Assert.Equal(5, MathUtils.MinutesSince(earlier));
         Assert.Equal(7, MathUtils.SecondsSince(earlier));
-        Assert.True(MathUtils.TryGetMinutesSince(earlier.ToString("s", System.Globalization.CultureInfo.InvariantCulture), out int fromText));
+        Assert.True(MathUtils.TryGetMinutesSince(earlier.ToString("s", System.Globalization.CultureInfo.InvariantCulture),
+            out int fromText));
         Assert.Equal(5, fromText);
         Assert.False(MathUtils.TryGetTimeSince((DateTime?)null, true, out int absent));
         Assert.Equal(-1, absent);
@@ -98,10 +100,12 @@ public class MiscellaneousTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(3f, "True", 0.5f)] [InlineData(-3f, "Special True", 0.5f)] [InlineData(0.5f, "Special False", 1f)] [InlineData(6f, "False", 0f)]
+    [InlineData(3f, "True", 0.5f)] [InlineData(-3f, "Special True", 0.5f)] [InlineData(0.5f, "Special False",
+        1f)] [InlineData(6f, "False", 0f)]
     public void A_signed_distance_is_classed_against_a_positive_and_a_negative_range(float distance, string state, float percent)
     {
-        MathUtils.Quad result = MathUtils.WithinRanges(distance, new MathUtils.Range(1f, 5f), new MathUtils.Range(1f, 5f), out float p);
+        MathUtils.Quad result = MathUtils.WithinRanges(distance, new MathUtils.Range(1f, 5f), new MathUtils.Range(1f, 5f),
+            out float p);
         Assert.Equal((state, percent), (result.ToString(), p));
     }
 }

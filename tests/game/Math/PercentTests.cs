@@ -6,7 +6,8 @@ public class PercentTests
 {
     [Theory]
     [InlineData(2.5f, 0f, 10f, false, 0.25f)] [InlineData(2.5f, 0f, 10f, true, 0.75f)] [InlineData(15f, 0f, 10f, false, 1.5f)]
-    public void A_percent_is_the_fraction_of_the_way_from_minimum_to_maximum(float value, float min, float max, bool inverse, float percent) =>
+    public void A_percent_is_the_fraction_of_the_way_from_minimum_to_maximum(float value, float min, float max, bool inverse,
+        float percent) =>
         Assert.Equal(percent, MathUtils.ToPercent(value, min, max, inverse));
 
     [Theory]

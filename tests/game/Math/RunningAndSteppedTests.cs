@@ -9,7 +9,8 @@ public class RunningAndSteppedTests
     public void A_running_extreme_takes_only_new_extremes()
     {
         var minimum = new MathUtils.RunningInt(true);
-        Assert.Equal((true, false, false, true), (minimum.CheckAgainst(5), minimum.CheckAgainst(7), minimum.CheckAgainst(5), minimum.CheckAgainst(3)));
+        Assert.Equal((true, false, false, true), (minimum.CheckAgainst(5), minimum.CheckAgainst(7), minimum.CheckAgainst(5),
+            minimum.CheckAgainst(3)));
         Assert.Equal(3, minimum.result);
         var maximum = new MathUtils.RunningFloat();
         Assert.Equal(-1f, maximum.result);
@@ -31,11 +32,13 @@ public class RunningAndSteppedTests
     {
         var stepped = new MathUtils.SteppedFloat(1.5f, 0f, 1f);
         Assert.Equal(0.5f, stepped.GetNext());
+        var point = new MathUtils.SteppedFloat(0.25f, 3f, 3f);
+        Assert.Equal((3f, 3f), (point.GetNext(), point.GetNext()));
     }
 
     [Fact]
     public void A_stepped_value_stays_in_its_range() =>
-        Gen.Select(Gen.Float[-2f, 2f], Gen.Float[-10f, 10f], Gen.Float[0f, 10f], Gen.Bool).Sample((step, min, span, rebound) =>
+        Gen.Select(Gen.Float[-2f, 2f], Gen.Float[-10f, 10f], Gen.Float[0.01f, 10f], Gen.Bool).Sample((step, min, span, rebound) =>
         {
             var stepped = new MathUtils.SteppedFloat(step, min, min + span, rebound);
             for (int i = 0; i < 40; i++)

@@ -6,8 +6,10 @@ namespace Quillmere.Tests.Game.Math;
 public class WrappingTests
 {
     [Theory]
-    [InlineData(10, 10, 0)] [InlineData(-1, 10, 9)] [InlineData(-10, 10, 0)] [InlineData(-11, 10, 9)] [InlineData(23, 10, 3)] [InlineData(4, 0, 4)]
-    public void Indexed_wraps_into_the_array(int value, int length, int index) => Assert.Equal(index, MathUtils.Indexed(value, length));
+    [InlineData(10, 10, 0)] [InlineData(-1, 10, 9)] [InlineData(-10, 10, 0)] [InlineData(-11, 10, 9)] [InlineData(23, 10,
+        3)] [InlineData(4, 0, 4)]
+    public void Indexed_wraps_into_the_array(int value, int length, int index) =>
+        Assert.Equal(index, MathUtils.Indexed(value, length));
 
     [Theory]
     [InlineData(13, 2, 5, 5)] [InlineData(1, 5, 2, 5)] [InlineData(7, 3, 3, 3)]
@@ -20,7 +22,8 @@ public class WrappingTests
         Assert.Equal(within, MathUtils.ToWithin(index, length));
 
     [Theory]
-    [InlineData(2.5f, 1f, 0.5f)] [InlineData(-0.25f, 1f, 0.75f)] [InlineData(1f, 1f, 1f)] [InlineData(-1f, 1f, 1f)] [InlineData(2f, 1f, 0f)]
+    [InlineData(2.5f, 1f, 0.5f)] [InlineData(-0.25f, 1f, 0.75f)] [InlineData(1f, 1f, 1f)] [InlineData(-1f, 1f,
+        1f)] [InlineData(2f, 1f, 0f)]
     public void IndexedFloat_wraps_onto_the_closed_interval(float value, float max, float wrapped) =>
         Assert.Equal(wrapped, MathUtils.IndexedFloat(value, max));
 
@@ -83,7 +86,8 @@ public class WrappingTests
     [InlineData(6, 2, 3, new[] { 0, 2, 4 }, new[] { 1, 3, 5 })]
     [InlineData(3, 2, 3, new[] { 0, 1, 2 }, new[] { 0, 1, 2 })]
     [InlineData(5, 2, 3, new[] { 0, 2, 4 }, new[] { 1, 3, 4 })]
-    public void Parameters_are_shared_out_to_entries_and_their_parts(int paramsLength, int entries, int parts, int[] first, int[] second)
+    public void Parameters_are_shared_out_to_entries_and_their_parts(int paramsLength, int entries, int parts, int[] first,
+        int[] second)
     {
         int[,] table = MathUtils.ToParamsIndices(paramsLength, entries, parts);
         Assert.Equal(first, Enumerable.Range(0, parts).Select(part => table[0, part]));
