@@ -16,22 +16,11 @@ public static partial class MathUtils
             InitializeBuffer(length);
         }
 
-        public void SetNew(int newLength, bool clearCurrentValues = true)
-        {
-            array = new float[newLength];
-            InitializeBuffer(newLength, clearCurrentValues);
-            FitCountsTo(array.Length);
-        }
+        public void SetNew(int newLength, bool clearCurrentValues = true) =>
+            array = Renewed<float>(newLength, clearCurrentValues);
 
         /// <summary>Stores the next value; false, storing nothing, once the buffer is full.</summary>
-        public bool Append(float value)
-        {
-            if (!HasRoom(array.Length))
-                return false;
-            array[NextFreeIndex] = value;
-            AppendTotalsAndFlags();
-            return true;
-        }
+        public bool Append(float value) => AppendTo(array, value);
 
         public float GetLast() => IsEmpty ? -1f : array[LastIndex];
 

@@ -23,22 +23,11 @@ public static partial class MathUtils
             Largest = 3,
         }
 
-        public void SetNewLength(int newLength, bool clearCurrentValues = true)
-        {
-            array = new int[newLength];
-            InitializeBuffer(newLength, clearCurrentValues);
-            FitCountsTo(array.Length);
-        }
+        public void SetNewLength(int newLength, bool clearCurrentValues = true) =>
+            array = Renewed<int>(newLength, clearCurrentValues);
 
         /// <summary>Stores the next value; false, storing nothing, once the buffer is full.</summary>
-        public bool Append(int value)
-        {
-            if (!HasRoom(array.Length))
-                return false;
-            array[NextFreeIndex] = value;
-            AppendTotalsAndFlags();
-            return true;
-        }
+        public bool Append(int value) => AppendTo(array, value);
 
         public int GetMinimum() => Get(Operation.Minimum);
         public int GetMaximum() => Get(Operation.Maximum);

@@ -50,11 +50,26 @@ public static partial class MathUtils
                 hasMultipleValues = true;
         }
 
-        /// <summary>Whether a value can still be stored in an array of <paramref name="storage"/> elements.</summary>
-        protected bool HasRoom(int storage) => !isFilled && NextFreeIndex < storage;
+        /// <summary>Writes the next value and counts it; false, storing nothing, once the buffer is full.</summary>
+        protected bool AppendTo<T>(T[] storage, T value)
+        {
+            if (isFilled || NextFreeIndex >= storage.Length)
+                return false;
+            storage[NextFreeIndex] = value;
+            AppendTotalsAndFlags();
+            return true;
+        }
 
-        /// <summary>A new, shorter store keeps no more counted values than it can hold.</summary>
-        protected void FitCountsTo(int storage)
+        /// <summary>A new zero-filled store; without clearing it keeps the counts, but never more than it can hold.</summary>
+        protected T[] Renewed<T>(int newLength, bool clearCurrentValues)
+        {
+            var storage = new T[newLength];
+            InitializeBuffer(newLength, clearCurrentValues);
+            FitCountsTo(storage.Length);
+            return storage;
+        }
+
+        private void FitCountsTo(int storage)
         {
             int capacity = Math.Min(LengthMax, storage);
             if (NextFreeIndex <= capacity && TotalStored <= capacity)
