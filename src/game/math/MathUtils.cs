@@ -1,7 +1,7 @@
 namespace Kest;
 
 /// <summary>
-/// General single-precision helpers of the game: ranges, percents, rounding, wrapping and small value types.
+/// General single-precision operations of the game: ranges, percents, rounding, wrapping and small value types.
 /// A float becomes an int by truncation toward zero unless a member's name says otherwise.
 /// </summary>
 public static partial class MathUtils

@@ -2,7 +2,7 @@ using Kest;
 
 namespace Quillmere.Tests.Game.Math;
 
-public class NumericHelperTests
+public class BasicNumericTests
 {
     [Fact]
     public void Ties_and_nan_fall_to_the_second_argument()

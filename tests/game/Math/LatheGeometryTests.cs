@@ -3,7 +3,7 @@ using Kest;
 
 namespace Quillmere.Tests.Game.Math;
 
-public class LatheHelperTests
+public class LatheGeometryTests
 {
     [Theory]
     [InlineData(1.5f, -2.25f, 6144, -9216)] [InlineData(0.0002f, -0.0002f, 0, 0)] [InlineData(1f / 4096f, -1f / 4096f, 1, -1)]
