@@ -7,7 +7,7 @@ public sealed class TimerHeapTests : FreshRun
     /// <summary>Lets real time pass in frames of at most 0.1 s, the longest the engine counts.</summary>
     private static void Pass(double seconds)
     {
-        int frames = (int)Math.Ceiling(seconds / Time.MaximumDeltaTime);
+        int frames = (int)System.Math.Ceiling(seconds / Time.MaximumDeltaTime);
         for (int i = 0; i < frames; i++)
             Time.Advance(seconds / frames);
     }
