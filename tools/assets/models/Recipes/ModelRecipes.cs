@@ -1,0 +1,24 @@
+namespace Quillmere.Models;
+
+/// <summary>Every model of the game by file name (without ".glb"); each recipe builds its model afresh, occlusion baked.</summary>
+public static class ModelRecipes
+{
+    public static IReadOnlyDictionary<string, Func<Model>> All { get; } = Gather();
+
+    /// <summary>The binary glTF of the named model.</summary>
+    public static byte[] Glb(string name) => GlbWriter.Write(All[name]());
+
+    private static Dictionary<string, Func<Model>> Gather()
+    {
+        var recipes = new Dictionary<string, Func<Model>>(StringComparer.Ordinal);
+        void Add(string name, Func<Model> recipe, float reach = 0.6f) => recipes.Add(name, () =>
+        {
+            var model = recipe();
+            Occlusion.Bake(model, reach);
+            return model;
+        });
+        foreach (var (name, recipe) in Foods.Recipes)
+            Add(name, recipe, 0.3f);
+        return recipes;
+    }
+}
