@@ -19,6 +19,8 @@ public static class ModelRecipes
         });
         foreach (var (name, recipe) in Foods.Recipes)
             Add(name, recipe, 0.3f);
+        foreach (var (name, recipe) in Targets.Recipes)
+            Add(name, recipe, 0.4f);
         return recipes;
     }
 }

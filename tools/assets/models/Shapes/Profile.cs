@@ -65,4 +65,19 @@ public static class Profile
         }
         return points;
     }
+
+    /// <summary>The same polyline with a point added wherever it crosses one of <paramref name="heights"/>.</summary>
+    public static List<Vector2> SplitAt(IReadOnlyList<Vector2> points, IEnumerable<float> heights)
+    {
+        var cuts = heights.Order().ToList();
+        var result = new List<Vector2> { points[0] };
+        for (int i = 1; i < points.Count; i++)
+        {
+            Vector2 from = points[i - 1], to = points[i];
+            foreach (float height in cuts.Where(h => h > from.Y + 1e-4f && h < to.Y - 1e-4f))
+                result.Add(Vector2.Lerp(from, to, (height - from.Y) / (to.Y - from.Y)));
+            result.Add(to);
+        }
+        return result;
+    }
 }
