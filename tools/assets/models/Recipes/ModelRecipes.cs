@@ -19,6 +19,14 @@ public static class ModelRecipes
         });
         foreach (var (name, recipe) in Foods.Recipes)
             Add(name, recipe, 0.3f);
+        foreach (var (name, recipe) in KitchenTools.Recipes)
+            Add(name, recipe);
+        foreach (var (name, recipe) in Cake.Recipes)
+            Add(name, recipe, 0.3f);
+        foreach (var (name, recipe) in KitchenRoom.Recipes)
+            Add(name, recipe);
+        foreach (var (name, recipe) in Workshop.Recipes)
+            Add(name, recipe);
         foreach (var (name, recipe) in Targets.Recipes)
             Add(name, recipe, 0.4f);
         return recipes;

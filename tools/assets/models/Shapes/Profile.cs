@@ -74,7 +74,9 @@ public static class Profile
         for (int i = 1; i < points.Count; i++)
         {
             Vector2 from = points[i - 1], to = points[i];
-            foreach (float height in cuts.Where(h => h > from.Y + 1e-4f && h < to.Y - 1e-4f))
+            float low = MathF.Min(from.Y, to.Y), high = MathF.Max(from.Y, to.Y);
+            var crossed = cuts.Where(h => h > low + 1e-4f && h < high - 1e-4f);
+            foreach (float height in from.Y < to.Y ? crossed : crossed.Reverse())
                 result.Add(Vector2.Lerp(from, to, (height - from.Y) / (to.Y - from.Y)));
             result.Add(to);
         }
