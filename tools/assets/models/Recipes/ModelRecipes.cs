@@ -27,6 +27,10 @@ public static class ModelRecipes
             Add(name, recipe);
         foreach (var (name, recipe) in Workshop.Recipes)
             Add(name, recipe);
+        Add("nursery_corner", NurseryCorner.Build, 1.2f);
+        Add("skittle_alley", SkittleAlley.Build, 1.2f);
+        foreach (var (name, recipe) in Harbour.Recipes)
+            Add(name, recipe, 1.0f);
         foreach (var (name, recipe) in Targets.Recipes)
             Add(name, recipe, 0.4f);
         return recipes;

@@ -10,6 +10,14 @@ public static class Revolve
     /// Ends that stop off the axis are closed with flat caps when <paramref name="caps"/> is set.
     /// </summary>
     public static Mesh Profile(IReadOnlyList<Vector2> profile, int segments, Finish finish, Func<float, Vector4>? band = null,
+        bool caps = true, float creaseDegrees = 40) =>
+        Painted(profile, segments, finish, band == null ? null : point => band(point.Y), caps, creaseDegrees);
+
+    /// <summary>
+    /// As <see cref="Profile(IReadOnlyList{Vector2}, int, Finish, Func{float, Vector4}?, bool, float)"/>, but each
+    /// segment's colour comes from <paramref name="paint"/> given the segment's midpoint (radius, height).
+    /// </summary>
+    public static Mesh Painted(IReadOnlyList<Vector2> profile, int segments, Finish finish, Func<Vector2, Vector4>? paint,
         bool caps = true, float creaseDegrees = 40)
     {
         var mesh = new Mesh();
@@ -28,7 +36,7 @@ public static class Revolve
         for (int i = 0; i < count - 1; i++)
         {
             float length = Vector2.Distance(profile[i], profile[i + 1]);
-            var color = band?.Invoke((profile[i].Y + profile[i + 1].Y) / 2) ?? finish.Color;
+            var color = paint?.Invoke((profile[i] + profile[i + 1]) / 2) ?? finish.Color;
             var lower = PointNormal(profile, segmentNormals, i, i, creaseCos);
             var upper = PointNormal(profile, segmentNormals, i + 1, i, creaseCos);
             int start = part.Vertices.Count;
@@ -48,8 +56,8 @@ public static class Revolve
         }
         if (caps)
         {
-            Cap(part, profile[0], -1, band?.Invoke(profile[0].Y) ?? finish.Color, segments);
-            Cap(part, profile[^1], 1, band?.Invoke(profile[^1].Y) ?? finish.Color, segments);
+            Cap(part, profile[0], -1, paint?.Invoke(profile[0] with { X = profile[0].X / 2 }) ?? finish.Color, segments);
+            Cap(part, profile[^1], 1, paint?.Invoke(profile[^1] with { X = profile[^1].X / 2 }) ?? finish.Color, segments);
         }
         return mesh;
     }
