@@ -31,6 +31,9 @@ public static class ModelRecipes
         Add("skittle_alley", SkittleAlley.Build, 1.2f);
         foreach (var (name, recipe) in Harbour.Recipes)
             Add(name, recipe, 1.0f);
+        Add("village_square", VillageSquare.Build, 1.2f);
+        Add("clock", Clock.Build);
+        Add("carpenter", Carpenter.Build, 0.25f);
         foreach (var (name, recipe) in Targets.Recipes)
             Add(name, recipe, 0.4f);
         return recipes;
