@@ -13,7 +13,7 @@ public static class LatheProfiles
         (0.03f, 0), (0.12f, 0.08f), (0.36f, 0.36f), (0.56f, 0.66f), (0.52f, 0.82f), (0.3f, 0.96f), (0.12f, 1.06f),
         (0.1f, 1.42f), (0.15f, 1.5f), (0.06f, 1.6f));
 
-    public static IReadOnlyList<Vector2> SkittlePin { get; } = Smooth(0.12f,
+    public static IReadOnlyList<Vector2> SkittlePin { get; } = Smooth(0.3f,
         (0.22f, 0), (0.36f, 0.14f), (0.43f, 0.5f), (0.38f, 0.92f), (0.2f, 1.36f), (0.17f, 1.56f), (0.25f, 1.86f),
         (0.23f, 2.06f), (0.12f, 2.3f), (0.04f, 2.4f));
 

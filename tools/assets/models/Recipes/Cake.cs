@@ -62,13 +62,13 @@ public static class Cake
             [new Vector2(0, 0), new Vector2(0.06f, 0.02f), new Vector2(0.17f, 0.2f), new Vector2(0.18f, 0.32f), new Vector2(0.1f, 0.39f),
             new Vector2(0, 0.4f)], 0.06f, 3);
         var red = Palette.Mix(Palette.Tomato, Palette.Berry, 0.35f);
-        var mesh = Revolve.Profile(Profile.SplitAt(outline, [0.05f, 0.1f, 0.15f, 0.25f, 0.3f, 0.35f]), 28, Finish.Paint(red));
+        var mesh = Revolve.Profile(Profile.SplitAt(outline, [0.05f, 0.1f, 0.15f, 0.25f, 0.3f, 0.35f]), 18, Finish.Paint(red));
         mesh.Recolor(vertex =>
         {
             var p = vertex.Position;
             float angle = MathF.Atan2(p.Z, p.X);
             float seed = MathF.Cos(angle * 10 + p.Y * 60) * MathF.Cos(p.Y * 95);
-            return seed > 0.8f ? Palette.Honey : red;
+            return seed > 0.8f ? Palette.Mix(Palette.Honey, red, 0.35f) : red;
         });
         for (int i = 0; i < 5; i++)
             mesh.Add(Solids.Leaf(0.16f, 0.08f, 0.025f, Finish.Paint(Palette.Leaf), 5).RotateX(80).Translate(0, 0.4f, 0).RotateY(72 * i));
@@ -81,9 +81,8 @@ public static class Cake
     {
         var blue = Palette.Mix(Palette.Lake, Palette.Berry, 0.45f);
         var dusk = Palette.Shade(blue, 0.35f);
-        var mesh = Solids.Ball(0.14f, Finish.Paint(blue), 24).Scale(1, 0.85f, 1).Translate(0, 0.12f, 0);
-        mesh.Add(Tube.Ring(0.045f, 0.018f, Finish.Paint(dusk), 12, 6).Translate(0, 0.235f, 0));
-        mesh.Recolor(vertex => Palette.Tint(vertex.Color, Noise.At(vertex.Position * 30, 4) > 0.3f ? 0.12f : 0));
+        var mesh = Solids.Ball(0.14f, Finish.Paint(blue), 20).Scale(1, 0.85f, 1).Translate(0, 0.12f, 0);
+        mesh.Add(Tube.Ring(0.035f, 0.014f, Finish.Paint(dusk), 12, 6).Translate(0, 0.235f, 0));
         return new Model("berry_blueberry", mesh);
     }
 
@@ -91,7 +90,7 @@ public static class Cake
     public static Model CreamSwirl()
     {
         var path = new List<Vector3>();
-        const int Steps = 40;
+        const int Steps = 36;
         for (int i = 0; i <= Steps; i++)
         {
             float t = i / (float)Steps;
@@ -100,11 +99,11 @@ public static class Cake
             float radius = 0.2f * (1 - t * 0.9f) * MathF.Min(1, 0.4f + 6 * t);
             path.Add(new Vector3(radius * MathF.Cos(angle), 0.1f + t * 0.3f, radius * MathF.Sin(angle)));
         }
-        var mesh = Tube.Along(path, t => 0.1f * (1 - 0.5f * t) * MathF.Min(1, 0.3f + 7 * t), Finish.Cream(Palette.Tint(Palette.Cream, 0.5f)), 16);
+        var mesh = Tube.Along(path, t => 0.1f * (1 - 0.5f * t) * MathF.Min(1, 0.3f + 7 * t), Finish.Cream(Palette.Tint(Palette.Cream, 0.5f)), 12);
         // Star-nozzle ridges: push the surface in and out eight times round the tube.
         mesh.Map(vertex => vertex with
         {
-            Position = vertex.Position + vertex.Normal * 0.012f * MathF.Cos(vertex.Uv.X * MathF.PI * 2 * 8),
+            Position = vertex.Position + vertex.Normal * 0.012f * MathF.Cos(vertex.Uv.X * MathF.PI * 2 * 6),
         }).RecomputeNormals(60);
         return new Model("cream_swirl", mesh);
     }

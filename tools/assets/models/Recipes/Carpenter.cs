@@ -21,7 +21,7 @@ public static class Carpenter
         body.Add(RoundedBox.Make(new Vector3(0.58f, 0.16f, 0.38f), 0.07f, Finish.Paint(trousers), 2).Translate(0, 0.54f, 0));
         body.Add(Solids.Capsule(new Vector3(0, 1.08f, 0), new Vector3(0, 1.16f, 0), 0.09f, Finish.Paint(skin), 10));
 
-        var head = Solids.Blob(new Vector3(0.24f, 0.23f, 0.22f), Finish.Paint(skin), 20).Translate(0, 0.2f, 0);
+        var head = Solids.Blob(new Vector3(0.24f, 0.23f, 0.22f), Finish.Paint(skin), 18).Translate(0, 0.2f, 0);
         head.Add(Solids.Ball(0.055f, Finish.Paint(Palette.Shade(skin, 0.1f)), 10).Translate(0, 0.2f, -0.22f));
         foreach (float side in (float[])[-1, 1])
         {

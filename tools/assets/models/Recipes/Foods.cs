@@ -82,20 +82,20 @@ public static class Foods
             new Vector2(0, -1.2f), new Vector2(0.19f, -1.2f), new Vector2(0.2f, 0.1f), new Vector2(0.25f, 1.1f),
             new Vector2(0.18f, 1.24f), new Vector2(0, 1.26f),
         ], 0.08f, 4);
-        var white = Palette.Tint(Palette.Cream, 0.2f);
-        var pale = Palette.Mix(Palette.Leaf, Palette.Cream, 0.55f);
-        var dark = Palette.Shade(Palette.Leaf, 0.3f);
+        var white = Palette.Mix(Palette.Cream, Palette.Leaf, 0.1f);
+        var pale = Palette.Mix(Palette.Leaf, Palette.Cream, 0.45f);
+        var dark = Palette.Shade(Palette.Leaf, 0.45f);
         var mesh = AlongX(Revolve.Profile(outline, Around, Finish.Skin(white), caps: false));
         mesh.Recolor(vertex =>
         {
             var p = vertex.Position;
             float angle = MathF.Atan2(p.Z, p.Y);
-            float t = Math.Clamp((p.X + 0.1f) / 0.8f, 0, 1);
+            float t = Math.Clamp((p.X + 0.45f) / 1.2f, 0, 1);
             var color = t < 0.5f ? Palette.Mix(white, pale, t * 2) : Palette.Mix(pale, dark, (t - 0.5f) * 2);
             float stripes = MathF.Pow(0.5f + 0.5f * MathF.Cos(angle * 7), 8) * t;
             if (p.X < -1.17f)
                 return Palette.Mix(Palette.Oak, Palette.Cream, 0.4f);
-            return Palette.Shade(color, 0.15f * stripes);
+            return Palette.Shade(color, 0.3f * stripes);
         });
         return Food("leek", mesh);
     }
@@ -111,13 +111,10 @@ public static class Foods
         ], 0.12f, 4);
         var cream = Palette.Tint(Palette.Oak, 0.75f);
         var brown = Palette.Shade(Palette.Oak, 0.25f);
-        var flesh = Revolve.Profile(stem.Concat(cap.Take(2)).ToList(), Around, Finish.Flesh(cream), caps: false);
-        var skin = Revolve.Profile(cap.Skip(1).ToList(), Around, Finish.Skin(brown), caps: false);
-        skin.Recolor(vertex =>
-        {
-            float spot = Noise.At(vertex.Position * 7, 11) > 0.45f ? 0.55f : 0;
-            return Palette.Tint(brown, spot);
-        });
+        var flesh = Revolve.Profile(stem.Concat(cap.Take(2)).ToList(), Around + 8, Finish.Flesh(cream), caps: false);
+        var skin = Revolve.Profile(cap.Skip(1).ToList(), Around + 8, Finish.Skin(brown), caps: false, creaseDegrees: 70);
+        // Paler toward the crown, darker at the rim, as a cap browns.
+        skin.Recolor(vertex => Palette.Tint(brown, Math.Clamp((vertex.Position.Y - 0.2f) * 0.8f, 0, 0.3f)));
         flesh.Recolor(vertex => vertex.Position.Y > 0.055f ? Palette.Shade(cream, 0.25f) : cream);
         return Food("mushroom", AlongX(Mesh.Merge(flesh, skin)), withFlesh: false);
     }
@@ -138,9 +135,9 @@ public static class Foods
         }).RecomputeNormals();
         mesh.Recolor(vertex =>
         {
-            float eye = Noise.At(vertex.Position * 6, 5);
+            float eye = Noise.At(vertex.Position * 9, 5);
             float freckle = Noise.At(vertex.Position * 17, 9);
-            return eye > 0.6f ? Palette.Shade(skinColor, 0.45f) : Palette.Shade(skinColor, freckle > 0.5f ? 0.15f : 0);
+            return eye > 0.66f ? Palette.Shade(skinColor, 0.45f) : Palette.Shade(skinColor, freckle > 0.5f ? 0.15f : 0);
         });
         return Food("potato", mesh);
     }

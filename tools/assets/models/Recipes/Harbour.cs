@@ -25,7 +25,7 @@ public static class Harbour
         water.Map(vertex => vertex.Position.Y > 0.1f
             ? vertex with { Position = vertex.Position + new Vector3(0, 0.03f * MathF.Sin(vertex.Position.X * 2.1f + vertex.Position.Z * 1.3f), 0) }
             : vertex).RecomputeNormals(40);
-        water.Recolor(vertex => Palette.Mix(Palette.Shade(Palette.Lake, 0.15f), Palette.Tint(Palette.Lake, 0.35f),
+        water.Recolor(vertex => Palette.Mix(Palette.Shade(Palette.Lake, 0.3f), Palette.Tint(Palette.Lake, 0.15f),
             Math.Clamp(vertex.Position.Z * 0.2f + 0.6f, 0, 1)));
         mesh.Add(water.Translate(0, WaterLevel - 0.225f, -1.85f));
         // Pier: planks on posts, reaching from the shore out over the water.

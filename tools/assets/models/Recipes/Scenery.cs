@@ -6,8 +6,8 @@ internal static class Scenery
     /// <summary>A rounded base slab whose top is at y = 0, with a painted edge band.</summary>
     public static Mesh Platform(float width, float depth, Vector4 top, Vector4 edge, float thickness = 0.8f)
     {
-        var mesh = RoundedBox.Make(new Vector3(width, thickness, depth), 0.3f, Finish.Paint(edge), 3).Translate(0, -thickness / 2 - 0.12f, 0);
-        mesh.Add(RoundedBox.Make(new Vector3(width - 0.3f, 0.3f, depth - 0.3f), 0.14f, Finish.Paint(top), 3).Translate(0, -0.15f, 0));
+        var mesh = RoundedBox.Make(new Vector3(width, thickness, depth), 0.3f, Finish.Paint(edge), 2).Translate(0, -thickness / 2 - 0.12f, 0);
+        mesh.Add(RoundedBox.Make(new Vector3(width - 0.3f, 0.3f, depth - 0.3f), 0.14f, Finish.Paint(top), 2).Translate(0, -0.15f, 0));
         return mesh;
     }
 
@@ -22,7 +22,7 @@ internal static class Scenery
         mesh.Add(gable.Translate(0, height - 0.05f, 0));
         mesh.Add(RoundedBox.Make(new Vector3(0.3f, 0.7f, 0.3f), 0.08f, Finish.Paint(Palette.Shade(roof, 0.3f)), 1)
             .Translate(width * 0.25f, height + rise * 0.6f, depth * 0.15f));
-        mesh.Add(RoundedBox.Make(new Vector3(0.55f, 0.95f, 0.12f), 0.1f, Finish.Paint(Palette.Shade(Palette.Oak, 0.35f)), 2)
+        mesh.Add(RoundedBox.Make(new Vector3(0.55f, 0.95f, 0.12f), 0.1f, Finish.Paint(Palette.Shade(Palette.Oak, 0.35f)), 1)
             .Translate(-width * 0.2f, 0.48f, -depth / 2));
         mesh.Add(Solids.Ball(0.05f, Finish.Paint(Palette.Honey), 8).Translate(-width * 0.2f + 0.15f, 0.5f, -depth / 2 - 0.07f));
         foreach (float x in (float[])[width * 0.2f, -width * 0.2f])
@@ -42,7 +42,7 @@ internal static class Scenery
     {
         var trunk = Palette.Shade(Palette.Oak, 0.35f);
         var mesh = Solids.Capsule(new Vector3(0, 0, 0), new Vector3(0, height * 0.6f, 0), 0.13f * height / 2, Finish.Paint(trunk), 10);
-        var crown = Solids.Blob(new Vector3(0.55f, 0.6f, 0.55f) * height / 2, Finish.Paint(Palette.Leaf), 18);
+        var crown = Solids.Blob(new Vector3(0.55f, 0.6f, 0.55f) * height / 2, Finish.Paint(Palette.Leaf), 14);
         crown = Deform.Wobble(crown, 0.12f, 2.2f, seed).Translate(0, height * 0.72f, 0);
         mesh.Add(crown);
         mesh.Add(Deform.Wobble(Solids.Blob(new Vector3(0.3f, 0.3f, 0.3f) * height / 2, Finish.Paint(Palette.Tint(Palette.Leaf, 0.15f)), 12),

@@ -22,6 +22,9 @@ public static class Targets
         ["spire"] = [(0.28f, Ink), (1.06f, Cream), (2.78f, Lake), (9, Honey)],
     };
 
+    // A finished skittle set stands ten pins in one view, so each pin is turned more coarsely.
+    private static int Segments(string name) => name == "skittle_pin" ? 24 : 32;
+
     public static IEnumerable<(string Name, Func<Model> Recipe)> Recipes =>
         LatheProfiles.All.Keys.Select(name => ("target_" + name, (Func<Model>)(() => Target(name))));
 
@@ -31,7 +34,7 @@ public static class Targets
         Vector4 Band(float height) => bands.First(band => height <= band.Top).Color;
         // Splitting long straight runs changes no shape but lets the paint bands start where they should.
         var profile = Profile.SplitAt(LatheProfiles.All[name], bands.Select(band => band.Top));
-        var mesh = Revolve.Profile(profile, 40, Finish.Paint(Cream), Band);
+        var mesh = Revolve.Profile(profile, Segments(name), Finish.Paint(Cream), Band);
         return new Model("target_" + name, mesh);
     }
 }

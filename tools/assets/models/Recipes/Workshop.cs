@@ -14,29 +14,32 @@ public static class Workshop
 
     /// <summary>
     /// A toy lathe 7 long whose turning axis runs along x at y = <see cref="AxisHeight"/>, z = 0. The "spindle" node
-    /// (the drive centre, spinning about x) sits at x = -2.6 and the "tailstock" node (sliding along x) at x = 2.6;
-    /// the tool rest stands in front of the axis on the -z side, below it.
+    /// (the drive plate and centre, spinning about x) sits at x = -2.3 with its point at x = -1.84; the "tailstock" node
+    /// (sliding along x) sits at x = 2.3 with its point at x = 1.79. The tool rest stands in front of the axis (-z), below it.
     /// </summary>
     public static Model Lathe()
     {
         var green = Palette.Leaf;
-        var bed = RoundedBox.Make(new Vector3(7, 0.45f, 1.0f), 0.15f, Finish.Paint(Palette.Ink)).Translate(0, 1.0f, 0);
-        foreach (float x in (float[])[-2.9f, 2.9f])
-            bed.Add(RoundedBox.Make(new Vector3(0.9f, 0.8f, 1.4f), 0.2f, Finish.Paint(green)).Translate(x, 0.4f, 0));
-        bed.Add(RoundedBox.Make(new Vector3(1.3f, 1.6f, 1.3f), 0.25f, Finish.Paint(green)).Translate(-3.0f, 2.0f, 0));
-        bed.Add(Solids.Puck(0.45f, 0.5f, 0.12f, Finish.Paint(Palette.Honey), 24).RotateZ(90).Translate(-3.4f, 2.9f, 0));
-        bed.Add(Solids.Ball(0.13f, Finish.Paint(Palette.Tomato), 12).Translate(-3.0f, 1.5f, -0.68f));
-        var rest = RoundedBox.Make(new Vector3(0.5f, 0.2f, 0.6f), 0.07f, Finish.Paint(Palette.Lake)).Translate(0, 1.3f, -0.2f);
-        rest.Add(Solids.Capsule(new Vector3(0, 1.3f, -0.55f), new Vector3(0, 1.75f, -0.55f), 0.08f, Finish.Metal(Palette.Cream)));
-        rest.Add(Solids.Capsule(new Vector3(-1.2f, 1.78f, -0.55f), new Vector3(1.2f, 1.78f, -0.55f), 0.07f, Finish.Metal(Palette.Cream)));
+        var bed = RoundedBox.Make(new Vector3(7, 0.5f, 1.1f), 0.16f, Finish.Paint(Palette.Ink)).Translate(0, 1.35f, 0);
+        foreach (float x in (float[])[-2.7f, 2.7f])
+        {
+            bed.Add(RoundedBox.Make(new Vector3(1.2f, 1.15f, 1.5f), 0.22f, Finish.Paint(green)).Translate(x, 0.575f, 0));
+            bed.Add(RoundedBox.Make(new Vector3(0.8f, 0.6f, 0.08f), 0.08f, Finish.Paint(Palette.Tint(green, 0.3f)), 2).Translate(x, 0.6f, -0.76f));
+        }
+        bed.Add(RoundedBox.Make(new Vector3(1.2f, 1.5f, 1.3f), 0.25f, Finish.Paint(Palette.Lake)).Translate(-2.9f, 2.3f, 0));
+        bed.Add(RoundedBox.Make(new Vector3(0.7f, 0.9f, 1.0f), 0.25f, Finish.Paint(Palette.Honey)).Translate(-3.1f, 3.1f, 0));
+        bed.Add(Solids.Ball(0.13f, Finish.Paint(Palette.Tomato), 12).Translate(-2.9f, 1.9f, -0.68f));
+        var rest = RoundedBox.Make(new Vector3(0.6f, 0.25f, 0.8f), 0.09f, Finish.Paint(Palette.Lake)).Translate(0, 1.7f, -0.2f);
+        rest.Add(Solids.Capsule(new Vector3(0, 1.7f, -0.6f), new Vector3(0, 1.85f, -0.6f), 0.08f, Finish.Metal(Palette.Cream)));
+        rest.Add(Solids.Capsule(new Vector3(-1.2f, 1.88f, -0.6f), new Vector3(1.2f, 1.88f, -0.6f), 0.07f, Finish.Metal(Palette.Cream)));
         bed.Add(rest);
 
         var spindle = Solids.Puck(0.3f, 0.25f, 0.08f, Finish.Metal(Palette.Tint(Palette.Ink, 0.4f)), 20);
         spindle.Add(Revolve.Profile([new Vector2(0.12f, 0.2f), new Vector2(0.12f, 0.4f), new Vector2(0.02f, 0.55f), new Vector2(0, 0.56f)], 16,
             Finish.Metal(Palette.Cream)));
-        spindle.RotateZ(-90).Translate(-0.35f, 0, 0);
+        spindle.RotateZ(-90).Translate(-0.1f, 0, 0);
 
-        var tail = RoundedBox.Make(new Vector3(0.9f, 1.4f, 1.1f), 0.22f, Finish.Paint(green)).Translate(0.45f, -0.45f, 0);
+        var tail = RoundedBox.Make(new Vector3(0.9f, 1.2f, 1.1f), 0.22f, Finish.Paint(Palette.Lake)).Translate(0.45f, -0.2f, 0);
         tail.Add(Revolve.Profile([new Vector2(0.14f, -0.1f), new Vector2(0.14f, 0.3f), new Vector2(0.02f, 0.5f), new Vector2(0, 0.51f)], 16,
             Finish.Metal(Palette.Cream)).RotateZ(90));
         tail.Add(Solids.Capsule(new Vector3(0.9f, 0, 0), new Vector3(1.4f, 0, 0), 0.06f, Finish.Metal(Palette.Cream), 8));
