@@ -38,7 +38,8 @@ public sealed class FoodTests
         var model = BuiltModels.All[name];
         var (min, max) = model.Root.Mesh.Bounds();
         var size = max - min;
-        var materials = model.Root.Mesh.Parts.Select(part => part.Material.Name).Concat(model.SpareMaterials.Select(m => m.Name)).ToList();
+        var materials = model.Root.Mesh.Parts.Select(part => part.Material.Name).Concat(model.SpareMaterials.Select(m => m.Name))
+            .ToList();
 
         // Round foods may be a little wider than long, but the cut axis is always x.
         Assert.True(size.Y <= size.X * 1.15f && size.Z <= size.X * 1.15f, $"{name} is {size}");

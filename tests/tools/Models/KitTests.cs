@@ -11,10 +11,13 @@ public sealed class KitTests
         { "rounded box", RoundedBox.Make(new Vector3(2, 1, 0.5f), 0.2f, Paint), 2 * 1 * 0.5f },
         { "revolved ball", Solids.Ball(1, Paint, 32), 4 / 3f * MathF.PI },
         { "puck", Solids.Puck(1, 0.5f, 0.1f, Paint, 40), MathF.PI * 0.5f },
-        { "capsule", Solids.Capsule(Vector3.Zero, new Vector3(0, 2, 0), 0.5f, Paint, 24), MathF.PI * 0.25f * 2 + 4 / 3f * MathF.PI * 0.125f },
+        { "capsule", Solids.Capsule(Vector3.Zero, new Vector3(0, 2, 0), 0.5f, Paint, 24),
+            MathF.PI * 0.25f * 2 + 4 / 3f * MathF.PI * 0.125f },
         { "bent tube", Tube.Along([new(0, 0, 0), new(1, 0.5f, 0), new(2, 0.5f, 1)], 0.2f, Paint, 16, TubeEnds.Flat), float.NaN },
         { "extruded star", Extrude.Outline(Star(5, 1, 0.45f), 0.3f, 0.08f, Paint), float.NaN },
-        { "bent and wobbled box", Deform.Wobble(Deform.Bend(RoundedBox.Make(new Vector3(3, 0.5f, 0.5f), 0.1f, Paint, 2, 6), 3), 0.05f, 2, 1), float.NaN },
+        { "bent and wobbled box",
+            Deform.Wobble(Deform.Bend(RoundedBox.Make(new Vector3(3, 0.5f, 0.5f), 0.1f, Paint, 2, 6), 3), 0.05f, 2, 1),
+                float.NaN },
     };
 
     [Theory]
@@ -94,6 +97,7 @@ public sealed class KitTests
 
     private static List<Vector2> Star(int points, float outer, float inner) =>
         Enumerable.Range(0, points * 2)
-            .Select(i => (i % 2 == 0 ? outer : inner) * new Vector2(MathF.Cos(MathF.PI * i / points), MathF.Sin(MathF.PI * i / points)))
+            .Select(i => (i % 2 == 0 ? outer : inner) * new Vector2(MathF.Cos(MathF.PI * i / points),
+            MathF.Sin(MathF.PI * i / points)))
             .ToList();
 }

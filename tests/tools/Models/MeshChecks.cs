@@ -35,7 +35,8 @@ internal static class MeshChecks
         return (points, triangles);
     }
 
-    /// <summary>Directed edges that are not matched by the same edge running the other way; none for a closed, consistently wound surface.</summary>
+    /// <summary>Directed edges that are not matched by the same edge running the other way; none for a closed, consistently wound
+    /// surface.</summary>
     public static List<(int From, int To)> OpenEdges(Mesh mesh)
     {
         var (_, triangles) = Welded(mesh);

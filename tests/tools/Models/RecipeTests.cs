@@ -14,7 +14,8 @@ public sealed class RecipeTests
         var vertices = model.Root.Walk().SelectMany(entry => entry.Node.Mesh.Parts).SelectMany(part => part.Vertices).ToList();
 
         Assert.Equal(name, model.Name);
-        Assert.InRange(model.TriangleCount, 100, name.Contains('_') && !name.StartsWith("target_", StringComparison.Ordinal) ? 18_000 : 12_000);
+        Assert.InRange(model.TriangleCount, 100, name.Contains('_') && !name.StartsWith("target_", StringComparison.Ordinal)
+            ? 18_000 : 12_000);
         Assert.All(vertices, v => Assert.Equal(1, v.Normal.Length(), 1e-3f));
         Assert.All(vertices, v => Assert.True(float.IsFinite(v.Position.X + v.Position.Y + v.Position.Z)));
         Assert.All(vertices, v => Assert.True(v.Color is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 and <= 1, W: 1 }));

@@ -53,7 +53,8 @@ public static class LatheProfiles
         (0.05f, 3.0f));
 
     /// <summary>Every profile by target name.</summary>
-    public static IReadOnlyDictionary<string, IReadOnlyList<Vector2>> All { get; } = new Dictionary<string, IReadOnlyList<Vector2>>
+    public static IReadOnlyDictionary<string, IReadOnlyList<Vector2>> All { get; } = new Dictionary<string,
+        IReadOnlyList<Vector2>>
     {
         ["spinning_top"] = SpinningTop, ["skittle_pin"] = SkittlePin, ["lighthouse_tower"] = LighthouseTower,
         ["lantern_roof"] = LanternRoof, ["buoy"] = Buoy, ["bollard"] = Bollard, ["fountain"] = Fountain,

@@ -1,6 +1,7 @@
 namespace Quillmere.Models;
 
-/// <summary>Bakes ambient occlusion into vertex colours by casting a fixed fan of short rays over each vertex's hemisphere.</summary>
+/// <summary>Bakes ambient occlusion into vertex colours by casting a fixed fan of short rays over each vertex's
+/// hemisphere.</summary>
 public static class Occlusion
 {
     private const int RayCount = 24;

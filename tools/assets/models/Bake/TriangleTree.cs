@@ -58,7 +58,8 @@ internal sealed class TriangleTree
             _ => m_A[triangle].Z + m_B[triangle].Z + m_C[triangle].Z,
         };
 
-    /// <summary>The distance to the nearest hit along the unit <paramref name="direction"/>, or null within <paramref name="reach"/>.</summary>
+    /// <summary>The distance to the nearest hit along the unit <paramref name="direction"/>, or null within <paramref
+    /// name="reach"/>.</summary>
     public float? Cast(Vector3 origin, Vector3 direction, float reach)
     {
         if (m_Nodes.Count == 0)

@@ -42,7 +42,8 @@ public static class Deform
     {
         mesh.Map(vertex => vertex with
         {
-            Position = new Vector3(vertex.Position.X, vertex.Position.Y * scale(vertex.Position.X), vertex.Position.Z * scale(vertex.Position.X)),
+            Position = new Vector3(vertex.Position.X, vertex.Position.Y * scale(vertex.Position.X),
+                vertex.Position.Z * scale(vertex.Position.X)),
         });
         return mesh.RecomputeNormals();
     }

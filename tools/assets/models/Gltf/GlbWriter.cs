@@ -50,7 +50,8 @@ public static class GlbWriter
         primitive.SetVertexAccessor("NORMAL", Vectors(root, vertices.Select(v => Vector3.Normalize(Mirror(v.Normal))).ToArray()));
         primitive.SetVertexAccessor("COLOR_0", Colors(root, vertices.Select(v => v.Color).ToArray()));
         if (part.Material.NeedsUv)
-            primitive.SetVertexAccessor("TEXCOORD_0", Coordinates(root, vertices.Select(v => new Vector2(v.Uv.X, 1 - v.Uv.Y)).ToArray()));
+            primitive.SetVertexAccessor("TEXCOORD_0",
+                Coordinates(root, vertices.Select(v => new Vector2(v.Uv.X, 1 - v.Uv.Y)).ToArray()));
         var indices = new uint[part.Indices.Count];
         for (int i = 0; i < indices.Length; i += 3)
         {

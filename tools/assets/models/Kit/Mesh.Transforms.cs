@@ -2,7 +2,8 @@ namespace Quillmere.Models;
 
 public sealed partial class Mesh
 {
-    /// <summary>Applies <paramref name="matrix"/> (row-vector order) to positions and, by its inverse transpose, to normals.</summary>
+    /// <summary>Applies <paramref name="matrix"/> (row-vector order) to positions and, by its inverse transpose, to
+    /// normals.</summary>
     public Mesh Transform(Matrix4x4 matrix)
     {
         Matrix4x4.Invert(matrix, out var inverse);

@@ -6,7 +6,8 @@ public sealed class Model(string name, ModelNode root)
     public string Name { get; } = name;
     public ModelNode Root { get; } = root;
 
-    /// <summary>Materials written to the file although no triangle uses them yet, such as a food's flesh for its cut caps.</summary>
+    /// <summary>Materials written to the file although no triangle uses them yet, such as a food's flesh for its cut
+    /// caps.</summary>
     public List<Material> SpareMaterials { get; } = [];
 
     public Model(string name, Mesh mesh) : this(name, new ModelNode(name, mesh)) { }

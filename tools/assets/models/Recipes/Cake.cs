@@ -14,7 +14,8 @@ public static class Cake
     {
         var crumb = Palette.Tint(Palette.Honey, 0.45f);
         var crust = Palette.Mix(Palette.Honey, Palette.Oak, 0.55f);
-        var outline = Profile.Rounded([new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 0.45f), new Vector2(0, 0.45f)], 0.09f, 3);
+        var outline = Profile.Rounded([new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 0.45f), new Vector2(0, 0.45f)], 0.09f,
+            3);
         var mesh = Revolve.Profile(Profile.SplitAt(outline, [0.06f, 0.39f]), 48, Finish.Paint(crumb),
             height => height < 0.06f || height > 0.39f ? crust : crumb);
         mesh.Recolor(vertex => Palette.Shade(vertex.Color, Noise.At(vertex.Position * 12, 2) > 0.4f ? 0.12f : 0));
@@ -24,8 +25,10 @@ public static class Cake
     /// <summary>A cream layer of radius 1.04 and height 0.16 standing on y = 0, its edge hanging in soft drips.</summary>
     public static Model CreamLayer()
     {
-        var outline = Profile.Rounded([new Vector2(0, 0), new Vector2(1.04f, 0), new Vector2(1.04f, 0.16f), new Vector2(0, 0.16f)], 0.07f, 3);
-        var mesh = Revolve.Profile(Profile.SplitAt(outline, [0.04f, 0.08f, 0.12f]), 64, Finish.Cream(Palette.Tint(Palette.Cream, 0.5f)));
+        var outline = Profile.Rounded([new Vector2(0, 0), new Vector2(1.04f, 0), new Vector2(1.04f, 0.16f),
+            new Vector2(0, 0.16f)], 0.07f, 3);
+        var mesh = Revolve.Profile(Profile.SplitAt(outline, [0.04f, 0.08f, 0.12f]), 64,
+            Finish.Cream(Palette.Tint(Palette.Cream, 0.5f)));
         // Drips: the lower rim sinks below the base in eight rounded lobes.
         mesh.Map(vertex =>
         {
@@ -46,10 +49,12 @@ public static class Cake
             new Vector2(0, 0), new Vector2(0.9f, 0), new Vector2(0.88f, 0.12f), new Vector2(0.3f, 0.3f), new Vector2(0.2f, 0.9f),
             new Vector2(0.35f, 1.0f), new Vector2(0, 1.0f),
         ], 0.08f, 3);
-        var baseMesh = Revolve.Profile(foot, 40, Finish.Paint(Palette.Berry), height => height > 0.5f && height < 0.7f ? Palette.Cream : Palette.Berry);
+        var baseMesh = Revolve.Profile(foot, 40, Finish.Paint(Palette.Berry), height => height > 0.5f && height < 0.7f
+            ? Palette.Cream : Palette.Berry);
         var plate = Profile.Rounded(
             [new Vector2(0, 0), new Vector2(1.35f, 0), new Vector2(1.4f, 0.14f), new Vector2(0, 0.14f)], 0.06f, 3);
-        var top = Revolve.Profile(plate, 56, Finish.Paint(Palette.Cream), height => height < 0.05f ? Palette.Honey : Palette.Cream);
+        var top = Revolve.Profile(plate, 56, Finish.Paint(Palette.Cream), height => height < 0.05f ? Palette.Honey
+            : Palette.Cream);
         var root = new ModelNode("cake_stand", baseMesh);
         root.Add(new ModelNode("turntable", top).At(0, 1.0f, 0));
         return new Model("cake_stand", root);
@@ -59,7 +64,8 @@ public static class Cake
     public static Model Strawberry()
     {
         var outline = Profile.Rounded(
-            [new Vector2(0, 0), new Vector2(0.06f, 0.02f), new Vector2(0.17f, 0.2f), new Vector2(0.18f, 0.32f), new Vector2(0.1f, 0.39f),
+            [new Vector2(0, 0), new Vector2(0.06f, 0.02f), new Vector2(0.17f, 0.2f), new Vector2(0.18f, 0.32f),
+                new Vector2(0.1f, 0.39f),
             new Vector2(0, 0.4f)], 0.06f, 3);
         var red = Palette.Mix(Palette.Tomato, Palette.Berry, 0.35f);
         var mesh = Revolve.Profile(Profile.SplitAt(outline, [0.05f, 0.1f, 0.15f, 0.25f, 0.3f, 0.35f]), 18, Finish.Paint(red));
@@ -71,8 +77,10 @@ public static class Cake
             return seed > 0.8f ? Palette.Mix(Palette.Honey, red, 0.35f) : red;
         });
         for (int i = 0; i < 5; i++)
-            mesh.Add(Solids.Leaf(0.16f, 0.08f, 0.025f, Finish.Paint(Palette.Leaf), 5).RotateX(80).Translate(0, 0.4f, 0).RotateY(72 * i));
-        mesh.Add(Solids.Capsule(new Vector3(0, 0.38f, 0), new Vector3(0.01f, 0.48f, 0), 0.02f, Finish.Paint(Palette.Shade(Palette.Leaf, 0.2f)), 6));
+            mesh.Add(Solids.Leaf(0.16f, 0.08f, 0.025f, Finish.Paint(Palette.Leaf), 5).RotateX(80).Translate(0, 0.4f, 0)
+                .RotateY(72 * i));
+        mesh.Add(Solids.Capsule(new Vector3(0, 0.38f, 0), new Vector3(0.01f, 0.48f, 0), 0.02f,
+            Finish.Paint(Palette.Shade(Palette.Leaf, 0.2f)), 6));
         return new Model("berry_strawberry", mesh);
     }
 
@@ -99,7 +107,8 @@ public static class Cake
             float radius = 0.2f * (1 - t * 0.9f) * MathF.Min(1, 0.4f + 6 * t);
             path.Add(new Vector3(radius * MathF.Cos(angle), 0.1f + t * 0.3f, radius * MathF.Sin(angle)));
         }
-        var mesh = Tube.Along(path, t => 0.1f * (1 - 0.5f * t) * MathF.Min(1, 0.3f + 7 * t), Finish.Cream(Palette.Tint(Palette.Cream, 0.5f)), 12);
+        var mesh = Tube.Along(path, t => 0.1f * (1 - 0.5f * t) * MathF.Min(1, 0.3f + 7 * t),
+            Finish.Cream(Palette.Tint(Palette.Cream, 0.5f)), 12);
         // Star-nozzle ridges: push the surface in and out eight times round the tube.
         mesh.Map(vertex => vertex with
         {
@@ -117,9 +126,11 @@ public static class Cake
             new Vector2(0.1f, 1.62f), new Vector2(0, 1.63f),
         ], 0.15f, 4);
         var canvas = Palette.Tint(Palette.Lake, 0.5f);
-        var mesh = Revolve.Profile(Profile.SplitAt(bag, [0.9f, 1.0f]), 28, Finish.Paint(canvas), height => height > 0.9f && height < 1.0f ? Palette.Lake : canvas);
+        var mesh = Revolve.Profile(Profile.SplitAt(bag, [0.9f, 1.0f]), 28, Finish.Paint(canvas), height => height > 0.9f
+            && height < 1.0f ? Palette.Lake : canvas);
         var nozzle = Profile.Rounded(
-            [new Vector2(0.03f, 0), new Vector2(0.06f, 0.02f), new Vector2(0.1f, 0.2f), new Vector2(0.12f, 0.24f), new Vector2(0, 0.25f)], 0.02f, 2);
+            [new Vector2(0.03f, 0), new Vector2(0.06f, 0.02f), new Vector2(0.1f, 0.2f), new Vector2(0.12f, 0.24f),
+                new Vector2(0, 0.25f)], 0.02f, 2);
         var tip = Revolve.Profile(nozzle, 8, Finish.Metal(Palette.Cream), creaseDegrees: 60);
         mesh.Add(tip);
         mesh.Add(Solids.Capsule(new Vector3(0, 1.6f, 0), new Vector3(0.05f, 1.85f, 0.02f), 0.07f, Finish.Paint(canvas), 10));

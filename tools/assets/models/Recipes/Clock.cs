@@ -12,7 +12,8 @@ public static class Clock
     {
         var post = Revolve.Profile(Profile.Rounded(
         [
-            new Vector2(0, 0), new Vector2(0.45f, 0), new Vector2(0.4f, 0.2f), new Vector2(0.16f, 0.35f), new Vector2(0.12f, 2.4f),
+            new Vector2(0, 0), new Vector2(0.45f, 0), new Vector2(0.4f, 0.2f), new Vector2(0.16f, 0.35f),
+                new Vector2(0.12f, 2.4f),
             new Vector2(0.2f, 2.5f), new Vector2(0, 2.5f),
         ], 0.06f, 3), 20, Finish.Paint(Palette.Leaf), height => height < 0.3f ? Palette.Ink : Palette.Leaf);
         post.Add(Solids.Puck(0.62f, 0.36f, 0.14f, Finish.Paint(Palette.Honey), 36).RotateX(-90).Translate(0, FaceHeight, 0.16f));
@@ -35,7 +36,8 @@ public static class Clock
     private static Mesh Hand(float length, float width)
     {
         var hand = Extrude.Outline(
-            [new(-width, -0.06f), new(width, -0.06f), new(width * 0.8f, length * 0.8f), new(0, length), new(-width * 0.8f, length * 0.8f)],
+            [new(-width, -0.06f), new(width, -0.06f), new(width * 0.8f, length * 0.8f), new(0, length),
+                new(-width * 0.8f, length * 0.8f)],
             0.025f, 0.008f, Finish.Paint(Palette.Ink), 1);
         hand.Add(Solids.Puck(0.05f, 0.03f, 0.01f, Finish.Paint(Palette.Ink), 12).RotateX(-90));
         return hand;

@@ -8,7 +8,8 @@ public static class Foods
 {
     public static IEnumerable<(string Name, Func<Model> Recipe)> Recipes =>
     [
-        ("cucumber", Cucumber), ("carrot", Carrot), ("tomato", Tomato), ("leek", Leek), ("mushroom", Mushroom), ("potato", Potato),
+        ("cucumber", Cucumber), ("carrot", Carrot), ("tomato", Tomato), ("leek", Leek), ("mushroom", Mushroom),
+            ("potato", Potato),
     ];
 
     private const int Around = 28;
@@ -26,7 +27,8 @@ public static class Foods
             float stripe = MathF.Pow(0.5f + 0.5f * MathF.Cos(angle * 5 + p.X * 0.6f), 6);
             float speck = Noise.At(p * 9, 3) > 0.55f ? 0.5f : 0;
             float ends = MathF.Max(0, MathF.Abs(p.X) - 0.95f) * 2.5f;
-            return Palette.Mix(Palette.Mix(dark, light, MathF.Max(stripe * 0.55f, speck)), Palette.Shade(Palette.Honey, 0.3f), ends);
+            return Palette.Mix(Palette.Mix(dark, light, MathF.Max(stripe * 0.55f, speck)), Palette.Shade(Palette.Honey, 0.3f),
+                ends);
         });
         return Food("cucumber", mesh);
     }
@@ -49,7 +51,8 @@ public static class Foods
             float groove = MathF.Pow(0.5f + 0.5f * MathF.Sin(vertex.Position.Y * 26 + Noise.At(vertex.Position * 4) * 2), 12);
             return Palette.Shade(orange, 0.22f * groove);
         });
-        var stalk = Revolve.Profile(Profile.Rounded([new Vector2(0.1f, 0.97f), new Vector2(0.09f, 1.1f), new Vector2(0, 1.12f)], 0.03f),
+        var stalk = Revolve.Profile(Profile.Rounded([new Vector2(0.1f, 0.97f), new Vector2(0.09f, 1.1f), new Vector2(0, 1.12f)],
+            0.03f),
             Around, Finish.Skin(Palette.Leaf), caps: false);
         return Food("carrot", AlongX(Mesh.Merge(skin, stalk)));
     }

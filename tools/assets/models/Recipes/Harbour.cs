@@ -18,27 +18,32 @@ public static class Harbour
     public static Model Build()
     {
         // The base is sunk below the water, so that the water and the shore sit on it side by side.
-        var mesh = RoundedBox.Make(new Vector3(14, 0.8f, 10), 0.3f, Finish.Paint(Palette.Shade(Palette.Oak, 0.35f)), 3).Translate(0, -0.9f, 0);
+        var mesh = RoundedBox.Make(new Vector3(14, 0.8f, 10), 0.3f, Finish.Paint(Palette.Shade(Palette.Oak, 0.35f)), 3)
+            .Translate(0, -0.9f, 0);
         var sand = RoundedBox.Make(new Vector3(13.7f, 0.9f, 4.2f), 0.3f, Finish.Paint(Palette.Tint(Palette.Honey, 0.45f)), 3, 6);
         mesh.Add(Deform.Wobble(sand, 0.03f, 0.8f, 21).Translate(0, -0.1f, 2.85f));
         var water = RoundedBox.Make(new Vector3(13.7f, 0.45f, 6.2f), 0.12f, Finish.Water(Palette.Lake), 1, 14);
         water.Map(vertex => vertex.Position.Y > 0.1f
-            ? vertex with { Position = vertex.Position + new Vector3(0, 0.03f * MathF.Sin(vertex.Position.X * 2.1f + vertex.Position.Z * 1.3f), 0) }
+            ? vertex with { Position = vertex.Position + new Vector3(0,
+                0.03f * MathF.Sin(vertex.Position.X * 2.1f + vertex.Position.Z * 1.3f), 0) }
             : vertex).RecomputeNormals(40);
         water.Recolor(vertex => Palette.Mix(Palette.Shade(Palette.Lake, 0.3f), Palette.Tint(Palette.Lake, 0.15f),
             Math.Clamp(vertex.Position.Z * 0.2f + 0.6f, 0, 1)));
         mesh.Add(water.Translate(0, WaterLevel - 0.225f, -1.85f));
         // Pier: planks on posts, reaching from the shore out over the water.
         for (int i = 0; i < 9; i++)
-            mesh.Add(Solids.Plank(1.6f, 0.38f, 0.12f, Finish.Wood(i % 2 == 0 ? Palette.Oak : Palette.Tint(Palette.Oak, 0.15f))).Translate(3.2f, 0.45f, 1.0f - i * 0.42f));
+            mesh.Add(Solids.Plank(1.6f, 0.38f, 0.12f, Finish.Wood(i % 2 == 0 ? Palette.Oak : Palette.Tint(Palette.Oak, 0.15f)))
+                .Translate(3.2f, 0.45f, 1.0f - i * 0.42f));
         foreach (float x in (float[])[2.45f, 3.95f])
         {
             foreach (float z in (float[])[1.0f, -0.4f, -1.9f])
-                mesh.Add(Solids.Puck(0.13f, 1.0f, 0.05f, Finish.Wood(Palette.Shade(Palette.Oak, 0.35f)), 12).Translate(x, -0.55f, z));
+                mesh.Add(Solids.Puck(0.13f, 1.0f, 0.05f, Finish.Wood(Palette.Shade(Palette.Oak, 0.35f)), 12)
+                    .Translate(x, -0.55f, z));
         }
         // Rocks along the water's edge.
         (float X, float Z, float Size, int Seed)[] rocks =
-            [(-5.8f, 0.6f, 1.3f, 1), (-4.6f, 0.8f, 0.8f, 2), (-6.0f, -1.2f, 0.9f, 3), (5.9f, 0.5f, 1.0f, 4), (0.8f, 0.75f, 0.7f, 5)];
+            [(-5.8f, 0.6f, 1.3f, 1), (-4.6f, 0.8f, 0.8f, 2), (-6.0f, -1.2f, 0.9f, 3), (5.9f, 0.5f, 1.0f, 4),
+                (0.8f, 0.75f, 0.7f, 5)];
         foreach (var (x, z, size, seed) in rocks)
             mesh.Add(Scenery.Rock(new Vector3(size, size * 0.7f, size * 0.9f), seed).Translate(x, -0.35f, z));
         // A hut and a stack of crates on the shore.
@@ -61,14 +66,17 @@ public static class Harbour
             float lift = p.Y < 0 ? 0.25f * MathF.Pow(MathF.Abs(p.X) / 1.1f, 2) : 0.12f * MathF.Pow(p.X / 1.1f, 2);
             return vertex with { Position = new Vector3(p.X, p.Y + lift, p.Z * narrow * (p.Y < 0 ? 1 + p.Y * 0.6f : 1)) };
         }).RecomputeNormals(60);
-        body.Recolor(vertex => vertex.Position.Y > 0.22f ? Palette.Cream : vertex.Position.Y < -0.05f ? Palette.Shade(hull, 0.25f) : hull);
+        body.Recolor(vertex => vertex.Position.Y > 0.22f ? Palette.Cream : vertex.Position.Y < -0.05f ? Palette.Shade(hull, 0.25f)
+            : hull);
         body.Translate(0, 0.1f, 0);
         body.Add(RoundedBox.Make(new Vector3(1.3f, 0.1f, 0.55f), 0.04f, Finish.Wood(Palette.Oak), 1).Translate(-0.15f, 0.42f, 0));
-        body.Add(Solids.Capsule(new Vector3(0, 0.4f, 0), new Vector3(0, 2.3f, 0), 0.05f, Finish.Wood(Palette.Shade(Palette.Oak, 0.2f)), 8));
+        body.Add(Solids.Capsule(new Vector3(0, 0.4f, 0), new Vector3(0, 2.3f, 0), 0.05f,
+            Finish.Wood(Palette.Shade(Palette.Oak, 0.2f)), 8));
         body.Add(Solids.Ball(0.09f, Finish.Paint(Palette.Honey), 10).Translate(0, 2.35f, 0));
         var cloth = Extrude.Outline([new(0.08f, 0.0f), new(1.1f, 0.0f), new(0.08f, 1.6f)], 0.05f, 0.02f, Finish.Paint(sail), 1);
         cloth.Recolor(vertex => vertex.Position.Y > 0.5f && vertex.Position.Y < 0.75f ? hull : sail);
-        var band = Extrude.Outline([new(0.08f, 0.5f), new(0.76f, 0.5f), new(0.6f, 0.75f), new(0.08f, 0.75f)], 0.06f, 0.02f, Finish.Paint(hull), 1);
+        var band = Extrude.Outline([new(0.08f, 0.5f), new(0.76f, 0.5f), new(0.6f, 0.75f), new(0.08f, 0.75f)], 0.06f, 0.02f,
+            Finish.Paint(hull), 1);
         cloth.Add(band);
         var boom = Solids.Capsule(new Vector3(0, -0.05f, 0), new Vector3(1.15f, -0.05f, 0), 0.04f, Finish.Wood(Palette.Oak), 8);
         cloth.Add(boom);

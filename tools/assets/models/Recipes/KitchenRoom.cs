@@ -1,6 +1,7 @@
 namespace Quillmere.Models;
 
-/// <summary>The kitchen's larger furniture: the toy oven, the counter behind the table and a shelf of jars. Fronts face -z.</summary>
+/// <summary>The kitchen's larger furniture: the toy oven, the counter behind the table and a shelf of jars. Fronts face
+/// -z.</summary>
 public static class KitchenRoom
 {
     public static IEnumerable<(string Name, Func<Model> Recipe)> Recipes =>
@@ -23,9 +24,11 @@ public static class KitchenRoom
             .Translate(0, 1.15f, -1.39f));
         body.Add(RoundedBox.Make(new Vector3(1.9f, 1.1f, 0.06f), 0.06f, Finish.Paint(Palette.Shade(Palette.Ink, 0.3f)))
             .Translate(0, 1.15f, -1.36f));
-        body.Add(Solids.Capsule(new Vector3(-0.9f, 1.95f, -1.55f), new Vector3(0.9f, 1.95f, -1.55f), 0.07f, Finish.Metal(Palette.Cream)));
+        body.Add(Solids.Capsule(new Vector3(-0.9f, 1.95f, -1.55f), new Vector3(0.9f, 1.95f, -1.55f), 0.07f,
+            Finish.Metal(Palette.Cream)));
         foreach (float x in (float[])[-0.9f, 0.9f])
-            body.Add(Solids.Capsule(new Vector3(x, 1.95f, -1.55f), new Vector3(x, 1.95f, -1.36f), 0.05f, Finish.Metal(Palette.Cream), 8));
+            body.Add(Solids.Capsule(new Vector3(x, 1.95f, -1.55f), new Vector3(x, 1.95f, -1.36f), 0.05f,
+                Finish.Metal(Palette.Cream), 8));
         body.Add(RoundedBox.Make(new Vector3(2.7f, 0.6f, 0.2f), 0.1f, Finish.Paint(Palette.Cream)).Translate(0, 2.4f, -1.28f));
         body.Add(TableKnob(-1.0f, Palette.Honey));
         body.Add(TableKnob(1.0f, Palette.Lake));
@@ -35,7 +38,8 @@ public static class KitchenRoom
         {
             float angle = Mesh.Radians(-70 + 35 * i);
             var tick = RoundedBox.Make(0.03f, 0.06f, 0.02f, 0.01f, Finish.Paint(i == 4 ? Palette.Tomato : Palette.Ink), 1)
-                .RotateZ(-70 + 35 * i).Translate(-0.17f * MathF.Sin(angle), 0.17f * MathF.Cos(angle), 0).Translate(0, 2.4f, -1.49f);
+                .RotateZ(-70 + 35 * i).Translate(-0.17f * MathF.Sin(angle), 0.17f * MathF.Cos(angle), 0)
+                .Translate(0, 2.4f, -1.49f);
             body.Add(tick);
         }
         var needle = Extrude.Outline([new(-0.025f, 0), new(0.025f, 0), new(0.006f, 0.17f), new(-0.006f, 0.17f)], 0.02f, 0.006f,
@@ -57,9 +61,11 @@ public static class KitchenRoom
         for (int i = 0; i < 4; i++)
         {
             float x = -3.6f + 2.4f * i;
-            mesh.Add(RoundedBox.Make(new Vector3(2.2f, 2.6f, 0.16f), 0.1f, Finish.Paint(Palette.Tint(lake, 0.3f)), 2).Translate(x, 1.8f, -1.3f));
+            mesh.Add(RoundedBox.Make(new Vector3(2.2f, 2.6f, 0.16f), 0.1f, Finish.Paint(Palette.Tint(lake, 0.3f)), 2)
+                .Translate(x, 1.8f, -1.3f));
             mesh.Add(RoundedBox.Make(new Vector3(1.7f, 2.1f, 0.08f), 0.06f, Finish.Paint(lake), 1).Translate(x, 1.8f, -1.38f));
-            mesh.Add(Solids.Ball(0.12f, Finish.Paint(Palette.Honey), 14).Translate(x + (i % 2 == 0 ? 0.8f : -0.8f), 2.3f, -1.48f));
+            mesh.Add(Solids.Ball(0.12f, Finish.Paint(Palette.Honey), 14)
+                .Translate(x + (i % 2 == 0 ? 0.8f : -0.8f), 2.3f, -1.48f));
         }
         return new Model("kitchen_counter", mesh);
     }
@@ -70,13 +76,15 @@ public static class KitchenRoom
         var mesh = RoundedBox.Make(new Vector3(4, 0.2f, 1.1f), 0.07f, Finish.Wood(Palette.Oak)).Translate(0, 0, 0);
         foreach (float x in (float[])[-1.5f, 1.5f])
         {
-            var bracket = Extrude.Outline([new(0, 0), new(0.9f, 0), new(0.9f, 0.12f), new(0.12f, 0.9f), new(0, 0.9f)], 0.14f, 0.04f,
+            var bracket = Extrude.Outline([new(0, 0), new(0.9f, 0), new(0.9f, 0.12f), new(0.12f, 0.9f), new(0, 0.9f)], 0.14f,
+                0.04f,
                 Finish.Wood(Palette.Shade(Palette.Oak, 0.2f)), 2);
             mesh.Add(bracket.RotateZ(180).RotateY(90).Translate(x, -0.1f, 0.5f));
         }
         (float X, float Height, Vector4 Fill, Vector4 Lid)[] jars =
         [
-            (-1.2f, 1.0f, Palette.Honey, Palette.Tomato), (0, 1.3f, Palette.Berry, Palette.Cream), (1.2f, 0.85f, Palette.Leaf, Palette.Lake),
+            (-1.2f, 1.0f, Palette.Honey, Palette.Tomato), (0, 1.3f, Palette.Berry, Palette.Cream),
+                (1.2f, 0.85f, Palette.Leaf, Palette.Lake),
         ];
         foreach (var (x, height, fill, lid) in jars)
         {

@@ -31,7 +31,8 @@ public static class KitchenTools
         blade.Add(new Vector2(0, 0.46f));
         var steel = Finish.Metal(Palette.Tint(Palette.Lake, 0.75f));
         var mesh = Extrude.Outline(blade, 0.06f, 0.025f, steel, 2);
-        mesh.Add(RoundedBox.Make(0.12f, 0.42f, 0.14f, 0.05f, Finish.Metal(Palette.Tint(Palette.Ink, 0.55f))).Translate(-0.04f, 0.23f, 0));
+        mesh.Add(RoundedBox.Make(0.12f, 0.42f, 0.14f, 0.05f, Finish.Metal(Palette.Tint(Palette.Ink, 0.55f)))
+            .Translate(-0.04f, 0.23f, 0));
         var handle = RoundedBox.Make(new Vector3(0.95f, 0.3f, 0.2f), 0.1f, Finish.Wood(Palette.Shade(Palette.Oak, 0.1f)), 3, 3);
         mesh.Add(Deform.Bend(handle, -6).Translate(-0.58f, 0.22f, 0));
         foreach (float x in (float[])[-0.35f, -0.8f])
@@ -64,24 +65,29 @@ public static class KitchenTools
     {
         var wall = Profile.Rounded(
         [
-            new Vector2(0, 0), new Vector2(0.95f, 0), new Vector2(1.05f, 0.9f), new Vector2(1.08f, 1.05f), new Vector2(0.96f, 1.05f),
+            new Vector2(0, 0), new Vector2(0.95f, 0), new Vector2(1.05f, 0.9f), new Vector2(1.08f, 1.05f),
+                new Vector2(0.96f, 1.05f),
             new Vector2(0.92f, 0.2f), new Vector2(0, 0.2f),
         ], 0.08f, 3);
         var red = Palette.Tomato;
-        var body = Revolve.Profile(wall, 40, Finish.Paint(red), h => h > 0.98f ? Palette.Cream : h < 0.12f ? Palette.Shade(red, 0.4f) : red);
+        var body = Revolve.Profile(wall, 40, Finish.Paint(red), h => h > 0.98f ? Palette.Cream : h < 0.12f
+            ? Palette.Shade(red, 0.4f) : red);
         foreach (float side in (float[])[-1, 1])
         {
-            var handle = Tube.Along([new(side * 1.0f, 0.7f, 0), new(side * 1.3f, 0.72f, 0), new(side * 1.3f, 0.88f, 0), new(side * 1.02f, 0.9f, 0)],
+            var handle = Tube.Along([new(side * 1.0f, 0.7f, 0), new(side * 1.3f, 0.72f, 0), new(side * 1.3f, 0.88f, 0),
+                new(side * 1.02f, 0.9f, 0)],
                 0.07f, Finish.Paint(Palette.Ink), 10);
             body.Add(handle);
         }
-        body.Add(Solids.Puck(0.9f, 0.05f, 0.02f, Finish.Paint(Palette.Mix(Palette.Honey, Palette.Tomato, 0.3f)), 32).Translate(0, 0.7f, 0));
+        body.Add(Solids.Puck(0.9f, 0.05f, 0.02f, Finish.Paint(Palette.Mix(Palette.Honey, Palette.Tomato, 0.3f)), 32)
+            .Translate(0, 0.7f, 0));
         var lidProfile = Profile.Rounded(
         [
             new Vector2(0, 0), new Vector2(1.12f, 0), new Vector2(1.1f, 0.08f), new Vector2(0.7f, 0.3f), new Vector2(0.2f, 0.38f),
             new Vector2(0.14f, 0.5f), new Vector2(0.2f, 0.6f), new Vector2(0, 0.64f),
         ], 0.05f, 3);
-        var lid = Revolve.Profile(lidProfile, 40, Finish.Paint(red), h => h > 0.4f ? Palette.Honey : h < 0.06f ? Palette.Cream : red);
+        var lid = Revolve.Profile(lidProfile, 40, Finish.Paint(red), h => h > 0.4f ? Palette.Honey : h < 0.06f ? Palette.Cream
+            : red);
         var root = new ModelNode("pot", body);
         root.Add(new ModelNode("lid", lid).At(0, 1.05f, 0));
         return new Model("pot", root);
@@ -96,7 +102,8 @@ public static class KitchenTools
         mesh.Add(Tube.Ring(0.4f, 0.05f, Finish.Metal(Palette.Ink), 28, 8).Translate(0, 0.68f, 0));
         for (int i = 0; i < 4; i++)
         {
-            var bar = Solids.Capsule(new Vector3(0.3f, 0.74f, 0), new Vector3(1.0f, 0.74f, 0), 0.05f, Finish.Metal(Palette.Ink), 8);
+            var bar = Solids.Capsule(new Vector3(0.3f, 0.74f, 0), new Vector3(1.0f, 0.74f, 0), 0.05f, Finish.Metal(Palette.Ink),
+                8);
             mesh.Add(bar.RotateY(45 + 90 * i));
         }
         mesh.Add(KnobFacingFront(0.22f, Palette.Tomato).Translate(0.9f, 0.3f, -1.5f));
@@ -108,7 +115,8 @@ public static class KitchenTools
     {
         var wall = Profile.Rounded(
         [
-            new Vector2(0, 0), new Vector2(0.45f, 0), new Vector2(0.5f, 0.08f), new Vector2(0.9f, 0.4f), new Vector2(1.02f, 0.72f),
+            new Vector2(0, 0), new Vector2(0.45f, 0), new Vector2(0.5f, 0.08f), new Vector2(0.9f, 0.4f),
+                new Vector2(1.02f, 0.72f),
             new Vector2(0.94f, 0.74f), new Vector2(0.82f, 0.44f), new Vector2(0.4f, 0.14f), new Vector2(0, 0.13f),
         ], 0.06f, 3);
         var mesh = Revolve.Profile(Profile.SplitAt(wall, [0.5f, 0.56f]), 40, Finish.Paint(Palette.Lake));
@@ -129,12 +137,14 @@ public static class KitchenTools
     {
         var wall = Profile.Rounded(
         [
-            new Vector2(0, 0), new Vector2(0.7f, 0), new Vector2(0.75f, 0.05f), new Vector2(1.3f, 0.16f), new Vector2(1.34f, 0.22f),
+            new Vector2(0, 0), new Vector2(0.7f, 0), new Vector2(0.75f, 0.05f), new Vector2(1.3f, 0.16f),
+                new Vector2(1.34f, 0.22f),
             new Vector2(1.26f, 0.23f), new Vector2(0.8f, 0.1f), new Vector2(0, 0.1f),
         ], 0.04f, 3);
         float[] lines = [0.16f, 0.175f, 0.19f, 0.2f];
         var mesh = Revolve.Profile(Profile.SplitAt(wall, lines), 48, Finish.Paint(Palette.Cream), height =>
-            height > lines[0] && height < lines[1] ? Palette.Berry : height > lines[2] && height < lines[3] ? Palette.Honey : Palette.Cream);
+            height > lines[0] && height < lines[1] ? Palette.Berry : height > lines[2] && height < lines[3] ? Palette.Honey
+                : Palette.Cream);
         return new Model("plate", mesh);
     }
 

@@ -1,6 +1,7 @@
 namespace Quillmere.Models;
 
-/// <summary>Every model of the game by file name (without ".glb"); each recipe builds its model afresh, occlusion baked.</summary>
+/// <summary>Every model of the game by file name (without ".glb"); each recipe builds its model afresh, occlusion
+/// baked.</summary>
 public static class ModelRecipes
 {
     public static IReadOnlyDictionary<string, Func<Model>> All { get; } = Gather();

@@ -6,8 +6,10 @@ internal static class Scenery
     /// <summary>A rounded base slab whose top is at y = 0, with a painted edge band.</summary>
     public static Mesh Platform(float width, float depth, Vector4 top, Vector4 edge, float thickness = 0.8f)
     {
-        var mesh = RoundedBox.Make(new Vector3(width, thickness, depth), 0.3f, Finish.Paint(edge), 2).Translate(0, -thickness / 2 - 0.12f, 0);
-        mesh.Add(RoundedBox.Make(new Vector3(width - 0.3f, 0.3f, depth - 0.3f), 0.14f, Finish.Paint(top), 2).Translate(0, -0.15f, 0));
+        var mesh = RoundedBox.Make(new Vector3(width, thickness, depth), 0.3f, Finish.Paint(edge), 2)
+            .Translate(0, -thickness / 2 - 0.12f, 0);
+        mesh.Add(RoundedBox.Make(new Vector3(width - 0.3f, 0.3f, depth - 0.3f), 0.14f, Finish.Paint(top), 2)
+            .Translate(0, -0.15f, 0));
         return mesh;
     }
 
@@ -18,7 +20,8 @@ internal static class Scenery
         float overhang = 0.25f;
         float rise = width * 0.45f;
         var gable = Extrude.Outline(
-            [new(-width / 2 - overhang, 0), new(width / 2 + overhang, 0), new(0, rise)], depth + overhang * 2, 0.1f, Finish.Paint(roof), 2);
+            [new(-width / 2 - overhang, 0), new(width / 2 + overhang, 0), new(0, rise)], depth + overhang * 2, 0.1f,
+                Finish.Paint(roof), 2);
         mesh.Add(gable.Translate(0, height - 0.05f, 0));
         mesh.Add(RoundedBox.Make(new Vector3(0.3f, 0.7f, 0.3f), 0.08f, Finish.Paint(Palette.Shade(roof, 0.3f)), 1)
             .Translate(width * 0.25f, height + rise * 0.6f, depth * 0.15f));
@@ -30,7 +33,8 @@ internal static class Scenery
             float y = x > 0 ? height * 0.45f : height * 0.78f;
             if (y < 1.15f && x < 0)
                 continue;
-            mesh.Add(RoundedBox.Make(new Vector3(0.55f, 0.5f, 0.1f), 0.06f, Finish.Paint(Palette.Cream), 1).Translate(x, y, -depth / 2));
+            mesh.Add(RoundedBox.Make(new Vector3(0.55f, 0.5f, 0.1f), 0.06f, Finish.Paint(Palette.Cream), 1)
+                .Translate(x, y, -depth / 2));
             mesh.Add(RoundedBox.Make(new Vector3(0.4f, 0.36f, 0.1f), 0.04f, Finish.Paint(Palette.Tint(Palette.Lake, 0.2f)), 1)
                 .Translate(x, y, -depth / 2 - 0.03f));
         }
@@ -41,11 +45,13 @@ internal static class Scenery
     public static Mesh Tree(float height, int seed)
     {
         var trunk = Palette.Shade(Palette.Oak, 0.35f);
-        var mesh = Solids.Capsule(new Vector3(0, 0, 0), new Vector3(0, height * 0.6f, 0), 0.13f * height / 2, Finish.Paint(trunk), 10);
+        var mesh = Solids.Capsule(new Vector3(0, 0, 0), new Vector3(0, height * 0.6f, 0), 0.13f * height / 2, Finish.Paint(trunk),
+            10);
         var crown = Solids.Blob(new Vector3(0.55f, 0.6f, 0.55f) * height / 2, Finish.Paint(Palette.Leaf), 14);
         crown = Deform.Wobble(crown, 0.12f, 2.2f, seed).Translate(0, height * 0.72f, 0);
         mesh.Add(crown);
-        mesh.Add(Deform.Wobble(Solids.Blob(new Vector3(0.3f, 0.3f, 0.3f) * height / 2, Finish.Paint(Palette.Tint(Palette.Leaf, 0.15f)), 12),
+        mesh.Add(Deform.Wobble(Solids.Blob(new Vector3(0.3f, 0.3f, 0.3f) * height / 2,
+            Finish.Paint(Palette.Tint(Palette.Leaf, 0.15f)), 12),
             0.1f, 3, seed + 1).Translate(0.25f * height / 2, height * 0.95f, -0.2f * height / 2));
         return mesh;
     }
@@ -74,8 +80,10 @@ internal static class Scenery
         return mesh;
     }
 
-    /// <summary>A field of flat cobbles of side <paramref name="cell"/> at height <paramref name="y"/>, each its own shade.</summary>
-    public static Mesh Cobbles(float width, float depth, float cell, float y, Vector4 stone, int seed, Func<float, float, bool>? keep = null)
+    /// <summary>A field of flat cobbles of side <paramref name="cell"/> at height <paramref name="y"/>, each its own
+    /// shade.</summary>
+    public static Mesh Cobbles(float width, float depth, float cell, float y, Vector4 stone, int seed, Func<float, float,
+        bool>? keep = null)
     {
         var mesh = new Mesh();
         var part = mesh.Part(Material.Paint);
@@ -95,7 +103,8 @@ internal static class Scenery
                 float lift = 0.02f * Noise.Hash(i, j, 1, seed);
                 int a = part.Add(new Vertex(new Vector3(x0 + gap, y + lift, z0 + gap), normal, color, Vector2.Zero));
                 int b = part.Add(new Vertex(new Vector3(x0 + cell - gap, y + lift, z0 + gap), normal, color, Vector2.Zero));
-                int c = part.Add(new Vertex(new Vector3(x0 + cell - gap, y + lift, z0 + cell - gap), normal, color, Vector2.Zero));
+                int c = part.Add(new Vertex(new Vector3(x0 + cell - gap, y + lift, z0 + cell - gap), normal, color,
+                    Vector2.Zero));
                 int d = part.Add(new Vertex(new Vector3(x0 + gap, y + lift, z0 + cell - gap), normal, color, Vector2.Zero));
                 part.FacingQuad(a, b, c, d);
             }

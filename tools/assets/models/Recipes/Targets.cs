@@ -9,9 +9,11 @@ public static class Targets
     /// <summary>The paint of each target: bands as (top height of the band, colour), bottom band first.</summary>
     private static readonly Dictionary<string, (float Top, Vector4 Color)[]> Bands = new()
     {
-        ["spinning_top"] = [(0.1f, Ink), (0.5f, Tomato), (0.62f, Cream), (0.72f, Honey), (0.86f, Cream), (1.07f, Lake), (9, Tomato)],
+        ["spinning_top"] = [(0.1f, Ink), (0.5f, Tomato), (0.62f, Cream), (0.72f, Honey), (0.86f, Cream), (1.07f, Lake),
+            (9, Tomato)],
         ["skittle_pin"] = [(1.2f, Cream), (1.34f, Tomato), (1.46f, Cream), (1.58f, Tomato), (9, Cream)],
-        ["lighthouse_tower"] = [(0.26f, Ink), (0.9f, Cream), (1.5f, Tomato), (2.1f, Cream), (2.56f, Tomato), (2.8f, Ink), (9, Honey)],
+        ["lighthouse_tower"] = [(0.26f, Ink), (0.9f, Cream), (1.5f, Tomato), (2.1f, Cream), (2.56f, Tomato), (2.8f, Ink),
+            (9, Honey)],
         ["lantern_roof"] = [(0.12f, Ink), (0.86f, Tomato), (9, Honey)],
         ["buoy"] = [(0.3f, Ink), (0.6f, Tomato), (0.9f, Cream), (1.36f, Honey), (9, Tomato)],
         ["bollard"] = [(0.22f, Ink), (0.86f, Lake), (9, Ink)],

@@ -26,12 +26,16 @@ public static class VillageSquare
             (x, z) => MathF.Sqrt((x - pool.X) * (x - pool.X) + (z - pool.Z) * (z - pool.Z)) > 1.55f));
         // The pool round the fountain: a stone kerb with water inside.
         var kerb = Profile.Rounded(
-            [new Vector2(1.15f, 0), new Vector2(1.5f, 0), new Vector2(1.5f, 0.4f), new Vector2(1.15f, 0.4f), new Vector2(1.15f, 0.1f)], 0.08f, 2);
-        mesh.Add(Revolve.Profile(kerb, 40, Finish.Paint(Palette.Tint(Palette.Ink, 0.55f)), caps: false).Translate(pool.X, 0, pool.Z));
+            [new Vector2(1.15f, 0), new Vector2(1.5f, 0), new Vector2(1.5f, 0.4f), new Vector2(1.15f, 0.4f),
+                new Vector2(1.15f, 0.1f)], 0.08f, 2);
+        mesh.Add(Revolve.Profile(kerb, 40, Finish.Paint(Palette.Tint(Palette.Ink, 0.55f)), caps: false)
+            .Translate(pool.X, 0, pool.Z));
         mesh.Add(Solids.Puck(1.2f, 0.22f, 0.02f, Finish.Water(Palette.Lake), 32).Translate(pool.X, 0.02f, pool.Z));
         mesh.Add(Scenery.House(2.6f, 2.0f, 2.2f, Palette.Tint(Palette.Honey, 0.4f), Palette.Tomato).Translate(0.2f, 0, 3.8f));
-        mesh.Add(Scenery.House(2.2f, 2.0f, 1.8f, Palette.Tint(Palette.Lake, 0.5f), Palette.Berry).RotateY(-90).Translate(5.6f, 0, 3.6f));
-        mesh.Add(Scenery.House(2.0f, 1.8f, 2.6f, Palette.Tint(Palette.Leaf, 0.55f), Palette.Shade(Palette.Lake, 0.2f)).RotateY(90).Translate(-5.9f, 0, 1.0f));
+        mesh.Add(Scenery.House(2.2f, 2.0f, 1.8f, Palette.Tint(Palette.Lake, 0.5f), Palette.Berry).RotateY(-90)
+            .Translate(5.6f, 0, 3.6f));
+        mesh.Add(Scenery.House(2.0f, 1.8f, 2.6f, Palette.Tint(Palette.Leaf, 0.55f), Palette.Shade(Palette.Lake, 0.2f)).RotateY(90)
+            .Translate(-5.9f, 0, 1.0f));
         mesh.Add(ChapelTower().Translate(Seats["spire"] with { Y = 0 }));
         mesh.Add(Scenery.Tree(2.6f, 41).Translate(-5.6f, 0, -3.4f));
         mesh.Add(Scenery.Tree(2.2f, 42).Translate(5.8f, 0, -2.2f));
@@ -47,10 +51,14 @@ public static class VillageSquare
     private static Mesh ChapelTower()
     {
         float height = Seats["spire"].Y;
-        var mesh = RoundedBox.Make(new Vector3(1.6f, height - 0.3f, 1.6f), 0.15f, Finish.Paint(Palette.Cream), 2).Translate(0, (height - 0.3f) / 2, 0);
-        mesh.Add(RoundedBox.Make(new Vector3(1.9f, 0.35f, 1.9f), 0.12f, Finish.Paint(Palette.Lake), 2).Translate(0, height - 0.17f, 0));
-        mesh.Add(RoundedBox.Make(new Vector3(0.6f, 0.9f, 0.1f), 0.2f, Finish.Paint(Palette.Shade(Palette.Oak, 0.35f)), 2).Translate(0, 0.45f, -0.8f));
-        mesh.Add(RoundedBox.Make(new Vector3(0.4f, 0.7f, 0.1f), 0.18f, Finish.Paint(Palette.Honey), 2).Translate(0, height - 1.1f, -0.8f));
+        var mesh = RoundedBox.Make(new Vector3(1.6f, height - 0.3f, 1.6f), 0.15f, Finish.Paint(Palette.Cream), 2)
+            .Translate(0, (height - 0.3f) / 2, 0);
+        mesh.Add(RoundedBox.Make(new Vector3(1.9f, 0.35f, 1.9f), 0.12f, Finish.Paint(Palette.Lake), 2)
+            .Translate(0, height - 0.17f, 0));
+        mesh.Add(RoundedBox.Make(new Vector3(0.6f, 0.9f, 0.1f), 0.2f, Finish.Paint(Palette.Shade(Palette.Oak, 0.35f)), 2)
+            .Translate(0, 0.45f, -0.8f));
+        mesh.Add(RoundedBox.Make(new Vector3(0.4f, 0.7f, 0.1f), 0.18f, Finish.Paint(Palette.Honey), 2)
+            .Translate(0, height - 1.1f, -0.8f));
         return mesh;
     }
 }

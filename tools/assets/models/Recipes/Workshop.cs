@@ -24,23 +24,27 @@ public static class Workshop
         foreach (float x in (float[])[-2.7f, 2.7f])
         {
             bed.Add(RoundedBox.Make(new Vector3(1.2f, 1.15f, 1.5f), 0.22f, Finish.Paint(green)).Translate(x, 0.575f, 0));
-            bed.Add(RoundedBox.Make(new Vector3(0.8f, 0.6f, 0.08f), 0.08f, Finish.Paint(Palette.Tint(green, 0.3f)), 2).Translate(x, 0.6f, -0.76f));
+            bed.Add(RoundedBox.Make(new Vector3(0.8f, 0.6f, 0.08f), 0.08f, Finish.Paint(Palette.Tint(green, 0.3f)), 2)
+                .Translate(x, 0.6f, -0.76f));
         }
         bed.Add(RoundedBox.Make(new Vector3(1.2f, 1.5f, 1.3f), 0.25f, Finish.Paint(Palette.Lake)).Translate(-2.9f, 2.3f, 0));
         bed.Add(RoundedBox.Make(new Vector3(0.7f, 0.9f, 1.0f), 0.25f, Finish.Paint(Palette.Honey)).Translate(-3.1f, 3.1f, 0));
         bed.Add(Solids.Ball(0.13f, Finish.Paint(Palette.Tomato), 12).Translate(-2.9f, 1.9f, -0.68f));
         var rest = RoundedBox.Make(new Vector3(0.6f, 0.25f, 0.8f), 0.09f, Finish.Paint(Palette.Lake)).Translate(0, 1.7f, -0.2f);
         rest.Add(Solids.Capsule(new Vector3(0, 1.7f, -0.6f), new Vector3(0, 1.85f, -0.6f), 0.08f, Finish.Metal(Palette.Cream)));
-        rest.Add(Solids.Capsule(new Vector3(-1.2f, 1.88f, -0.6f), new Vector3(1.2f, 1.88f, -0.6f), 0.07f, Finish.Metal(Palette.Cream)));
+        rest.Add(Solids.Capsule(new Vector3(-1.2f, 1.88f, -0.6f), new Vector3(1.2f, 1.88f, -0.6f), 0.07f,
+            Finish.Metal(Palette.Cream)));
         bed.Add(rest);
 
         var spindle = Solids.Puck(0.3f, 0.25f, 0.08f, Finish.Metal(Palette.Tint(Palette.Ink, 0.4f)), 20);
-        spindle.Add(Revolve.Profile([new Vector2(0.12f, 0.2f), new Vector2(0.12f, 0.4f), new Vector2(0.02f, 0.55f), new Vector2(0, 0.56f)], 16,
+        spindle.Add(Revolve.Profile([new Vector2(0.12f, 0.2f), new Vector2(0.12f, 0.4f), new Vector2(0.02f, 0.55f),
+            new Vector2(0, 0.56f)], 16,
             Finish.Metal(Palette.Cream)));
         spindle.RotateZ(-90).Translate(-0.1f, 0, 0);
 
         var tail = RoundedBox.Make(new Vector3(0.9f, 1.2f, 1.1f), 0.22f, Finish.Paint(Palette.Lake)).Translate(0.45f, -0.2f, 0);
-        tail.Add(Revolve.Profile([new Vector2(0.14f, -0.1f), new Vector2(0.14f, 0.3f), new Vector2(0.02f, 0.5f), new Vector2(0, 0.51f)], 16,
+        tail.Add(Revolve.Profile([new Vector2(0.14f, -0.1f), new Vector2(0.14f, 0.3f), new Vector2(0.02f, 0.5f),
+            new Vector2(0, 0.51f)], 16,
             Finish.Metal(Palette.Cream)).RotateZ(90));
         tail.Add(Solids.Capsule(new Vector3(0.9f, 0, 0), new Vector3(1.4f, 0, 0), 0.06f, Finish.Metal(Palette.Cream), 8));
         tail.Add(Tube.Ring(0.25f, 0.05f, Finish.Paint(Palette.Tomato), 20, 8).RotateZ(90).Translate(1.4f, 0, 0));
@@ -73,7 +77,8 @@ public static class Workshop
                 blade.AddRange([new(Width / 2, -0.02f), new(-Width / 2, -0.02f)]);
                 break;
             case ChiselTip.Round:
-                blade.AddRange(Profile.Arc(new Vector2(0, -Width / 2), Width / 2, 0, 180, 8).Select(p => p with { Y = p.Y * 0.9f }));
+                blade.AddRange(Profile.Arc(new Vector2(0, -Width / 2), Width / 2, 0, 180, 8)
+                    .Select(p => p with { Y = p.Y * 0.9f }));
                 break;
             case ChiselTip.Pointed:
                 blade.AddRange([new(Width / 2, -0.3f), new(0, 0), new(-Width / 2, -0.3f)]);
@@ -87,7 +92,8 @@ public static class Workshop
             new Vector2(0.13f, -1.3f), new Vector2(0.13f, -1.12f), new Vector2(0.06f, -1.05f), new Vector2(0, -1.05f),
         ], 0.05f, 3);
         var oak = Palette.Oak;
-        mesh.Add(Revolve.Profile(handle, 20, Finish.Wood(oak), height => height > -1.32f ? Palette.Cream : height > -1.45f ? Palette.Ink : oak)
+        mesh.Add(Revolve.Profile(handle, 20, Finish.Wood(oak), height => height > -1.32f ? Palette.Cream : height > -1.45f
+            ? Palette.Ink : oak)
             .Remade(Material.Wood));
         return new Model("chisel_" + tip.ToString().ToLowerInvariant(), mesh);
     }
@@ -105,7 +111,8 @@ public static class Workshop
             mesh.Add(RoundedBox.Make(new Vector3(0.3f, 0.25f, 2.0f), 0.08f, Finish.Wood(dark), 2).Translate(x, 0.5f, 0));
         }
         mesh.Add(RoundedBox.Make(new Vector3(5.0f, 0.2f, 2.0f), 0.08f, Finish.Wood(oak), 2).Translate(0, 0.7f, 0));
-        mesh.Add(RoundedBox.Make(new Vector3(1.8f, 0.55f, 0.15f), 0.08f, Finish.Paint(Palette.Lake), 2).Translate(-1.2f, 2.3f, -1.0f));
+        mesh.Add(RoundedBox.Make(new Vector3(1.8f, 0.55f, 0.15f), 0.08f, Finish.Paint(Palette.Lake), 2)
+            .Translate(-1.2f, 2.3f, -1.0f));
         mesh.Add(Solids.Ball(0.1f, Finish.Paint(Palette.Honey), 12).Translate(-1.2f, 2.3f, -1.12f));
         return new Model("workbench", mesh);
     }

@@ -34,7 +34,8 @@ public static class Extrude
         for (int k = 0; k <= bevelSteps; k++)
         {
             float angle = MathF.PI / 2 * k / bevelSteps;
-            layers.Add((bevel * (1 - MathF.Sin(angle)), -depth / 2 + bevel * (1 - MathF.Cos(angle)), MathF.Sin(angle), -MathF.Cos(angle)));
+            layers.Add((bevel * (1 - MathF.Sin(angle)), -depth / 2 + bevel * (1 - MathF.Cos(angle)), MathF.Sin(angle),
+                -MathF.Cos(angle)));
         }
         for (int k = bevelSteps; k >= 0; k--)
         {
@@ -82,7 +83,8 @@ public static class Extrude
         return Vector2.Normalize(edgeNormals[other] + edgeNormals[edge]);
     }
 
-    private static Vertex Side(Vector2 point, Vector2 normal, (float Inset, float Z, float Side, float Facing) layer, Vector4 color) =>
+    private static Vertex Side(Vector2 point, Vector2 normal, (float Inset, float Z, float Side, float Facing) layer,
+        Vector4 color) =>
         new(new Vector3(point, layer.Z), Vector3.Normalize(new Vector3(normal * layer.Side, layer.Facing)), color,
             new Vector2(point.X + point.Y, layer.Z));
 }

@@ -38,7 +38,8 @@ public static class Profile
         return result;
     }
 
-    /// <summary>An arc of a circle about <paramref name="centre"/>, from angle <paramref name="from"/> to <paramref name="to"/> in degrees.</summary>
+    /// <summary>An arc of a circle about <paramref name="centre"/>, from angle <paramref name="from"/> to <paramref name="to"/>
+    /// in degrees.</summary>
     public static IEnumerable<Vector2> Arc(Vector2 centre, float radius, float from, float to, int steps)
     {
         for (int s = 0; s <= steps; s++)

@@ -81,7 +81,8 @@ public static class Tube
     public static Mesh Along(IReadOnlyList<Vector3> path, float radius, Finish finish, int sides = 12,
         TubeEnds ends = TubeEnds.Round) => Along(path, _ => radius, finish, sides, ends);
 
-    /// <summary>A ring of tube (a torus) about the y axis, of <paramref name="major"/> radius and tube <paramref name="minor"/>.</summary>
+    /// <summary>A ring of tube (a torus) about the y axis, of <paramref name="major"/> radius and tube <paramref
+    /// name="minor"/>.</summary>
     public static Mesh Ring(float major, float minor, Finish finish, int segments = 32, int sides = 10)
     {
         var path = Enumerable.Range(0, segments)

@@ -101,13 +101,15 @@ internal static class Rasteriser
                     Normal = Vector3.Normalize(Vector3.TransformNormal(v.Normal, normalMatrix)),
                 }).ToArray();
                 for (int i = 0; i < part.Indices.Count; i += 3)
-                    triangles.Add((placed[part.Indices[i]], placed[part.Indices[i + 1]], placed[part.Indices[i + 2]], part.Material));
+                    triangles.Add((placed[part.Indices[i]], placed[part.Indices[i + 1]], placed[part.Indices[i + 2]],
+                        part.Material));
             }
         }
         return triangles;
     }
 
-    private static void Fill(Corner a, Corner b, Corner c, Material material, Vector3 eye, int size, Vector3[] colors, float[] depth)
+    private static void Fill(Corner a, Corner b, Corner c, Material material, Vector3 eye, int size, Vector3[] colors,
+        float[] depth)
     {
         int minX = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Screen.X, MathF.Min(b.Screen.X, c.Screen.X))));
         int maxX = Math.Min(size - 1, (int)MathF.Ceiling(MathF.Max(a.Screen.X, MathF.Max(b.Screen.X, c.Screen.X))));
@@ -133,7 +135,8 @@ internal static class Rasteriser
                 var normal = Vector3.Normalize((a.Normal * ia + b.Normal * ib + c.Normal * ic) * z);
                 var color = (a.Color * ia + b.Color * ib + c.Color * ic) * z;
                 var world = (a.World * ia + b.World * ib + c.World * ic) * z;
-                var lit = Shade(normal, new Vector3(color.X, color.Y, color.Z) * Base(material), Vector3.Normalize(eye - world), material);
+                var lit = Shade(normal, new Vector3(color.X, color.Y, color.Z) * Base(material), Vector3.Normalize(eye - world),
+                    material);
                 if (material.Blend)
                 {
                     float alpha = material.BaseColor.W;
