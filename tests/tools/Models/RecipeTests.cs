@@ -4,6 +4,8 @@ namespace Quillmere.Tests.Tools.Models;
 
 public sealed class RecipeTests
 {
+    private static readonly string[] Stages = ["nursery_corner", "skittle_alley", "harbour", "village_square"];
+
     public static TheoryData<string> ModelNames => new(ModelRecipes.All.Keys);
 
     [Theory]
@@ -14,8 +16,8 @@ public sealed class RecipeTests
         var vertices = model.Root.Walk().SelectMany(entry => entry.Node.Mesh.Parts).SelectMany(part => part.Vertices).ToList();
 
         Assert.Equal(name, model.Name);
-        Assert.InRange(model.TriangleCount, 100, name.Contains('_') && !name.StartsWith("target_", StringComparison.Ordinal)
-            ? 18_000 : 12_000);
+        // A stage shares its view with the pieces set on it; anything else is one prop among several.
+        Assert.InRange(model.TriangleCount, 100, Stages.Contains(name) ? 16_000 : 10_000);
         Assert.All(vertices, v => Assert.Equal(1, v.Normal.Length(), 1e-3f));
         Assert.All(vertices, v => Assert.True(float.IsFinite(v.Position.X + v.Position.Y + v.Position.Z)));
         Assert.All(vertices, v => Assert.True(v.Color is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 and <= 1, W: 1 }));

@@ -134,7 +134,7 @@ public static class Tube
 
     internal static Vector3 AnyPerpendicular(Vector3 direction)
     {
-        var helper = MathF.Abs(direction.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
-        return Vector3.Normalize(Vector3.Cross(direction, helper));
+        var reference = MathF.Abs(direction.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        return Vector3.Normalize(Vector3.Cross(direction, reference));
     }
 }
