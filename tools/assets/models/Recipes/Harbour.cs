@@ -8,7 +8,7 @@ public static class Harbour
 {
     public static IEnumerable<(string Name, Func<Model> Recipe)> Recipes =>
     [
-        ("harbour", Build), ("boat", () => Boat("boat", 1, Palette.Tomato, Palette.Cream)),
+        ("harbour", Build), ("boat", () => Boat("boat", 1, Palette.Tomato, Palette.Tint(Palette.Lake, 0.7f))),
         ("boat_small", () => Boat("boat_small", 0.75f, Palette.Lake, Palette.Honey)), ("lighthouse_base", LighthouseBase),
     ];
 
