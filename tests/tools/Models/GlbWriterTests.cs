@@ -1,3 +1,5 @@
+using Material = Quillmere.Models.Material;
+using Mesh = Quillmere.Models.Mesh;
 using Quillmere.Models;
 using SharpGLTF.Schema2;
 

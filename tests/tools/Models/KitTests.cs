@@ -1,3 +1,5 @@
+using Material = Quillmere.Models.Material;
+using Mesh = Quillmere.Models.Mesh;
 using Quillmere.Models;
 
 namespace Quillmere.Tests.Tools.Models;

@@ -1,3 +1,4 @@
+using Mesh = Quillmere.Models.Mesh;
 using Quillmere.Models;
 
 namespace Quillmere.Tests.Tools.Models;
