@@ -40,7 +40,7 @@ public sealed class LoadAssetCallbacks(
 /// </summary>
 public sealed class ResourceComponent : FrameworkComponent
 {
-    private readonly Dictionary<object, string> m_PathOf = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, (string Path, int Loads)> m_Loaded = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The mode content comes in; set by the host before the game starts.</summary>
     public ResourceMode ResourceMode { get; set; } = ResourceMode.Package;
@@ -68,7 +68,7 @@ public sealed class ResourceComponent : FrameworkComponent
         {
             if (load.Asset is { } asset)
             {
-                m_PathOf[asset] = assetName;
+                m_Loaded[asset] = (assetName, m_Loaded.GetValueOrDefault(asset).Loads + 1);
                 callbacks.Success(assetName, asset, Time.RealTimeSinceStart - started, userData);
                 return;
             }
@@ -80,10 +80,15 @@ public sealed class ResourceComponent : FrameworkComponent
         });
     }
 
-    /// <summary>Lets go of an asset that a load gave.</summary>
+    /// <summary>Lets go of an asset that a load gave, once per load.</summary>
     public void UnloadAsset(object asset)
     {
-        if (m_PathOf.Remove(asset, out string? path))
-            ContentLibrary.Current?.Release(path);
+        if (!m_Loaded.TryGetValue(asset, out var entry))
+            return;
+        if (entry.Loads <= 1)
+            m_Loaded.Remove(asset);
+        else
+            m_Loaded[asset] = (entry.Path, entry.Loads - 1);
+        ContentLibrary.Current?.Release(entry.Path);
     }
 }
