@@ -48,7 +48,7 @@ public abstract class EntityLogic : Component
 
     public Transform? CachedTransform { get; protected set; }
 
-    protected internal virtual void OnInit(object? userData)
+    public virtual void OnInit(object? userData)
     {
         CachedTransform ??= Transform;
         Entity = GetComponent<Entity>();
@@ -56,34 +56,34 @@ public abstract class EntityLogic : Component
         m_OriginalParent = Transform.Parent;
     }
 
-    protected internal virtual void OnRecycle() { }
+    public virtual void OnRecycle() { }
 
-    protected internal virtual void OnShow(object? userData)
+    public virtual void OnShow(object? userData)
     {
         Available = true;
         Visible = true;
     }
 
-    protected internal virtual void OnHide(bool isShutdown, object? userData)
+    public virtual void OnHide(bool isShutdown, object? userData)
     {
         SceneObject.Layer = m_OriginalLayer;
         Visible = false;
         Available = false;
     }
 
-    protected internal virtual void OnAttached(EntityLogic childEntity, Transform parentTransform, object? userData) { }
+    public virtual void OnAttached(EntityLogic childEntity, Transform parentTransform, object? userData) { }
 
-    protected internal virtual void OnDetached(EntityLogic childEntity, object? userData) { }
+    public virtual void OnDetached(EntityLogic childEntity, object? userData) { }
 
-    protected internal virtual void OnAttachTo(EntityLogic parentEntity, Transform parentTransform, object? userData) =>
+    public virtual void OnAttachTo(EntityLogic parentEntity, Transform parentTransform, object? userData) =>
         CachedTransform?.SetParent(parentTransform);
 
-    protected internal virtual void OnDetachFrom(EntityLogic parentEntity, object? userData) =>
+    public virtual void OnDetachFrom(EntityLogic parentEntity, object? userData) =>
         CachedTransform?.SetParent(m_OriginalParent);
 
-    protected internal virtual void OnUpdate(float elapseSeconds, float realElapseSeconds) { }
+    public virtual void OnUpdate(float elapseSeconds, float realElapseSeconds) { }
 
-    protected internal virtual void InternalSetVisible(bool visible) => SceneObject.SetActive(visible);
+    public virtual void InternalSetVisible(bool visible) => SceneObject.SetActive(visible);
 }
 
 /// <summary>The framework's record of one entity: its id, its asset, its group and its logic.</summary>

@@ -3,15 +3,15 @@ namespace Quillmere.Framework.Fsm;
 /// <summary>A state of a state machine: told when it is made, entered, updated each frame, left and dropped.</summary>
 public abstract class FsmState<TOwner> where TOwner : class
 {
-    protected internal virtual void OnInit(IFsm<TOwner> fsm) { }
+    public virtual void OnInit(IFsm<TOwner> fsm) { }
 
-    protected internal virtual void OnEnter(IFsm<TOwner> fsm) { }
+    public virtual void OnEnter(IFsm<TOwner> fsm) { }
 
-    protected internal virtual void OnUpdate(IFsm<TOwner> fsm, float elapseSeconds, float realElapseSeconds) { }
+    public virtual void OnUpdate(IFsm<TOwner> fsm, float elapseSeconds, float realElapseSeconds) { }
 
-    protected internal virtual void OnLeave(IFsm<TOwner> fsm, bool isShutdown) { }
+    public virtual void OnLeave(IFsm<TOwner> fsm, bool isShutdown) { }
 
-    protected internal virtual void OnDestroy(IFsm<TOwner> fsm) { }
+    public virtual void OnDestroy(IFsm<TOwner> fsm) { }
 
     /// <summary>Moves the machine to another of its states; only the current state may ask.</summary>
     protected void ChangeState<TState>(IFsm<TOwner> fsm) where TState : FsmState<TOwner> => ((Fsm<TOwner>)fsm).ChangeState(typeof(TState), this);

@@ -28,43 +28,43 @@ public abstract class UIFormLogic : Component
 
     protected int OriginalLayer => m_OriginalLayer;
 
-    protected internal virtual void OnInit(object? userData)
+    public virtual void OnInit(object? userData)
     {
         CachedTransform ??= Transform;
         UIForm = GetComponent<UIForm>();
         m_OriginalLayer = SceneObject.Layer;
     }
 
-    protected internal virtual void OnRecycle() { }
+    public virtual void OnRecycle() { }
 
-    protected internal virtual void OnOpen(object? userData)
+    public virtual void OnOpen(object? userData)
     {
         Available = true;
         Visible = true;
     }
 
-    protected internal virtual void OnClose(bool isShutdown, object? userData)
+    public virtual void OnClose(bool isShutdown, object? userData)
     {
         SetLayerRecursively(SceneObject, m_OriginalLayer);
         Visible = false;
         Available = false;
     }
 
-    protected internal virtual void OnPause() => Visible = false;
+    public virtual void OnPause() => Visible = false;
 
-    protected internal virtual void OnResume() => Visible = true;
+    public virtual void OnResume() => Visible = true;
 
-    protected internal virtual void OnCover() { }
+    public virtual void OnCover() { }
 
-    protected internal virtual void OnReveal() { }
+    public virtual void OnReveal() { }
 
-    protected internal virtual void OnRefocus(object? userData) { }
+    public virtual void OnRefocus(object? userData) { }
 
-    protected internal virtual void OnUpdate(float elapseSeconds, float realElapseSeconds) { }
+    public virtual void OnUpdate(float elapseSeconds, float realElapseSeconds) { }
 
-    protected internal virtual void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) { }
+    public virtual void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) { }
 
-    protected internal virtual void InternalSetVisible(bool visible) => SceneObject.SetActive(visible);
+    public virtual void InternalSetVisible(bool visible) => SceneObject.SetActive(visible);
 
     /// <summary>Marks the logic available without the visible switch, for subclasses that manage it themselves.</summary>
     protected void SetAvailable(bool available) => Available = available;

@@ -6,7 +6,7 @@ public abstract class LanguageRow : LocalBean
     public override int Id { get; set; }
 
     /// <summary>The text, which each language's row names after its language.</summary>
-    protected string? Text { get; private set; }
+    public string? Text { get; private set; }
 
     protected sealed override void ParseRow()
     {
