@@ -86,7 +86,7 @@ public sealed class LanguageManager
         if (DataTableExtension.RowType(DataTableExtension.DataRowClassPrefixName + table) is not { } rowType
             || GameEntry.DataTable?.GetDataTable(rowType) is not { } rows)
             return "";
-        return rows.GetDataRow(id) is LanguageRow row ? row.Text ?? "" : "";
+        return rows.GetDataRow(id) is LanguageRow row ? row.LocalizedText ?? "" : "";
     }
 
     public string GetInfoByLevelNameID(LanguageType languageType, int id) => "";

@@ -6,7 +6,10 @@ public abstract class LanguageRow : LocalBean
     public override int Id { get; set; }
 
     /// <summary>The text, which each language's row names after its language.</summary>
-    public string? Text { get; private set; }
+    protected string? Text { get; private set; }
+
+    /// <summary>The text of the row, whichever language its table holds.</summary>
+    internal string? LocalizedText => Text;
 
     protected sealed override void ParseRow()
     {
