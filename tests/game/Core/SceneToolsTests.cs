@@ -109,7 +109,8 @@ public sealed class SceneToolsTests : FreshRun
         Assert.Null(GameUtility.FullPathToAssetPath(folder["Prefabs/Cup.template"]));
         ContentLibrary.MountLoose(folder.Path);
 
-        Assert.Equal("Assets/AssetsPackage/Prefabs/Cup.template", GameUtility.FullPathToAssetPath(folder["Prefabs/Cup.template"]));
+        Assert.Equal("Assets/AssetsPackage/Prefabs/Cup.template",
+            GameUtility.FullPathToAssetPath(folder["Prefabs/Cup.template"]));
         Assert.Equal("Assets/AssetsPackage/Prefabs/Cup.template",
             GameUtility.FullPathToAssetPath(folder.Path + "\\Prefabs\\Cup.template"));
         Assert.Null(GameUtility.FullPathToAssetPath(Path.GetTempPath() + "elsewhere/Cup.template"));
