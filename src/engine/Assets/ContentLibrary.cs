@@ -91,6 +91,9 @@ public sealed class ContentLibrary : IAssetResolver
 
     public bool IsLoose => m_LooseFolder != null;
 
+    /// <summary>The folder of loose compiled assets, which stands for <see cref="PackagePrefix"/>; null for bundles.</summary>
+    public string? LooseFolder => m_LooseFolder;
+
     /// <summary>
     /// Mounts bundle folders, the first that holds a file winning (the writable copy first, then the packaged one),
     /// reads the manifest and the asset map, and makes this the run's library.
