@@ -12,7 +12,7 @@ public static class TableCompiler
         string name = Path.GetFileNameWithoutExtension(file);
         Type rowType = DataTableExtension.RowType(DataTableExtension.DataRowClassPrefixName + name)
             ?? throw new CompileError(new Diagnostic(file, 1, 1, ErrorCodes.BadTable, $"No row class is named {name}, so nothing can read this table"
-                + Trees.CloseNames.Hint(name, TableColumns.RowClassNames()) + "."));
+                + Trees.CloseNames.Hint(name, TableColumns.RowClassNames())));
         CsvTable table = CsvTable.Read(file, rowType);
         LanguageCheck.Run(file, packageSourcePath, table, context);
         return new CompiledAsset(Path.ChangeExtension(packageSourcePath, ".bytes"), "text", Write(file, table));

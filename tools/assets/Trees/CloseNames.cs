@@ -10,11 +10,11 @@ public static class CloseNames
             .OrderBy(p => p.Distance).ThenBy(p => p.Name, StringComparer.Ordinal)
             .Take(count).Select(p => p.Name).ToList();
 
-    /// <summary>", did you mean A or B?" or nothing.</summary>
+    /// <summary>The end of a message: "; did you mean A or B?", or a full stop when nothing is close.</summary>
     public static string Hint(string wanted, IEnumerable<string> names)
     {
         IReadOnlyList<string> close = Of(wanted, names);
-        return close.Count == 0 ? "" : $"; did you mean {string.Join(" or ", close)}?";
+        return close.Count == 0 ? "." : $"; did you mean {string.Join(" or ", close)}?";
     }
 
     private static int Distance(string a, string b)

@@ -113,7 +113,7 @@ internal sealed class DraftReader(CompileContext context)
         {
             string name = Yaml.Text(file, key, "a key");
             if (!keys.TryGetValue(name, out string? member))
-                throw Yaml.Error(file, key, ErrorCodes.UnknownMember, $"A transform here has no {name}" + CloseNames.Hint(name, keys.Keys) + ".");
+                throw Yaml.Error(file, key, ErrorCodes.UnknownMember, $"A transform here has no {name}" + CloseNames.Hint(name, keys.Keys));
             DraftComponent.Set(o.Transform, new DraftMember(member, key, value, file, scope));
         }
     }
@@ -152,7 +152,7 @@ internal sealed class DraftReader(CompileContext context)
         if (!relative.EndsWith(TreeCompiler.TemplateSuffix, StringComparison.Ordinal) || context.SourceFile(relative) is not { } source)
         {
             throw Yaml.Error(file, pathNode, ErrorCodes.MissingAsset, $"There is no template source {relative}" + CloseNames.Hint(relative,
-                context.PackagePaths.Where(p => p.EndsWith(".template", StringComparison.Ordinal)).Select(p => p + ".yaml")) + ".");
+                context.PackagePaths.Where(p => p.EndsWith(".template", StringComparison.Ordinal)).Select(p => p + ".yaml")));
         }
         if (m_Files.Contains(Path.GetFullPath(source)))
             throw Yaml.Error(file, pathNode, ErrorCodes.BadSource, $"The template {relative} includes itself.");
@@ -192,7 +192,7 @@ internal sealed class DraftReader(CompileContext context)
         {
             string name = Yaml.Text(file, key, "a key");
             if (!allowed.Contains(name))
-                throw Yaml.Error(file, key, ErrorCodes.UnknownMember, $"\"{name}\" means nothing here" + CloseNames.Hint(name, allowed) + ".");
+                throw Yaml.Error(file, key, ErrorCodes.UnknownMember, $"\"{name}\" means nothing here" + CloseNames.Hint(name, allowed));
         }
     }
 
@@ -211,6 +211,6 @@ internal sealed class DraftReader(CompileContext context)
         if (layer >= 0)
             return layer;
         IEnumerable<string> names = Enumerable.Range(0, 32).Select(Layers.LayerToName).Where(n => n.Length > 0);
-        throw Yaml.Error(file, node, ErrorCodes.WrongShape, $"There is no layer {text}" + CloseNames.Hint(text, names) + ".");
+        throw Yaml.Error(file, node, ErrorCodes.WrongShape, $"There is no layer {text}" + CloseNames.Hint(text, names));
     }
 }

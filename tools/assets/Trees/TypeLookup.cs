@@ -26,7 +26,7 @@ internal static class TypeLookup
             throw Yaml.Error(file, at, ErrorCodes.UnknownType,
                 $"More than one type is named {name} ({string.Join(", ", same.Select(t => t.FullName))}); write the full name.");
         }
-        IEnumerable<string> names = s_Components.Value.SelectMany(t => new[] { t.Name, t.FullName! });
-        throw Yaml.Error(file, at, ErrorCodes.UnknownType, $"There is no component type {name}" + CloseNames.Hint(name, names) + ".");
+        IEnumerable<string> names = s_Components.Value.Select(t => t.Name);
+        throw Yaml.Error(file, at, ErrorCodes.UnknownType, $"There is no component type {name}" + CloseNames.Hint(name, names));
     }
 }

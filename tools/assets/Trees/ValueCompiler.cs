@@ -264,14 +264,14 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
     /// <summary>A member content may set, or an error listing close names.</summary>
     public static ContentMember MemberOf(Type type, string name, YamlNode at, string file) =>
         MemberMap.Find(type, name) ?? throw Yaml.Error(file, at, ErrorCodes.UnknownMember,
-            $"{type.Name} has no member {name} that content can set" + CloseNames.Hint(name, MemberMap.Of(type).Keys) + ".");
+            $"{type.Name} has no member {name} that content can set" + CloseNames.Hint(name, MemberMap.Of(type).Keys));
 
     private string Scalar(YamlNode node, string what) => Yaml.Text(m_File, node, what);
 
     private CompileError Shape(YamlNode node, string message) => Error(node, ErrorCodes.WrongShape, message);
 
     private CompileError Error(YamlNode node, string code, string message) =>
-        Yaml.Error(m_File, node, code, char.ToUpperInvariant(message[0]) + message[1..] + (message.EndsWith('?') ? "" : "."));
+        Yaml.Error(m_File, node, code, char.ToUpperInvariant(message[0]) + message[1..] + (message.EndsWith('?') || message.EndsWith('.') ? "" : "."));
 
     private static string Describe(Type type) => Nullable.GetUnderlyingType(type)?.Name ?? type.Name;
 }
