@@ -22,21 +22,29 @@ public sealed class BrokenSourceTests : IDisposable
         { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Offset: [1, 2] }\n", ErrorCodes.WrongShape, 3, 28, "3 numbers" },
         { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Mode: Bussy }\n", ErrorCodes.WrongShape, 3, 26, "Busy" },
         { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Count: 1.5 }\n", ErrorCodes.WrongShape, 3, 27, "whole number" },
-        { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Template: !ref B/C }\n", ErrorCodes.BrokenReference, 3, 30, "no child \"B\"" },
-        { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Content: !ref .#Image }\n", ErrorCodes.BrokenReference, 3, 29, "A has no Image" },
-        { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Icon: !asset UI/Art/crad.png }\n", ErrorCodes.MissingAsset, 3, 26, "UI/Art/card.png" },
+        { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Template: !ref B/C }\n", ErrorCodes.BrokenReference, 3, 30,
+            "no child \"B\"" },
+        { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Content: !ref .#Image }\n", ErrorCodes.BrokenReference, 3, 29,
+            "A has no Image" },
+        { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Icon: !asset UI/Art/crad.png }\n", ErrorCodes.MissingAsset, 3, 26,
+            "UI/Art/card.png" },
         { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Icon: UI/Art/card.png }\n", ErrorCodes.WrongShape, 3, 26, "!asset" },
         {
-            Form, "object: A\ncomponents:\n  - MenuProbe: {}\n  - Button:\n      OnClick:\n        - { target: !ref .#MenuProbe, method: ClearData }\n",
+            Form,
+            "object: A\ncomponents:\n  - MenuProbe: {}\n  - Button:\n      OnClick:\n"
+                + "        - { target: !ref .#MenuProbe, method: ClearData }\n",
             ErrorCodes.MissingHandler, 6, 47, "ClearDataBtnHandler"
         },
         {
             Form, "object: A\ncomponents:\n  - MenuProbe: { m_Template: !ref B }\nchildren:\n  - object: B\n  - object: B\n",
             ErrorCodes.DuplicateName, 3, 30, "2 children named \"B\""
         },
-        { Form, "object: A\nchildren:\n  - template: UI/Widgets/Missing.template.yaml\n", ErrorCodes.MissingAsset, 3, 15, "CardButton" },
+        { Form, "object: A\nchildren:\n  - template: UI/Widgets/Missing.template.yaml\n", ErrorCodes.MissingAsset, 3, 15,
+            "CardButton" },
         {
-            Form, "object: A\nchildren:\n  - template: UI/Widgets/CardButton.template.yaml\n    set: { \"Label#ProbeLabel\": { Txt: x } }\n",
+            Form,
+            "object: A\nchildren:\n  - template: UI/Widgets/CardButton.template.yaml\n"
+                + "    set: { \"Label#ProbeLabel\": { Txt: x } }\n",
             ErrorCodes.UnknownMember, 4, 34, "Text"
         },
         { "ExcelData/Goods_Tags.csv", "Id,Name,Des\n1,2,x\n", ErrorCodes.BadTable, 1, 1, "Id,Des,Name" },

@@ -31,7 +31,8 @@ public sealed class CompiledContentTests : IDisposable
         Assert.Same(content, probe.m_Content);
         Assert.Equal(new Vector2(0, 10), probe.m_Content!.AnchoredPosition);
         Assert.Equal((80f, 40f, new Vector4(8, 6, 8, 6)), (probe.m_Icon!.Size.X, probe.m_Icon.Size.Y, probe.m_Icon.Border));
-        Assert.Equal((3, 1.5f, ProbeMode.Busy, new Vector3(1, 2, 3)), (probe.m_Count, probe.m_Speed, probe.m_Mode, probe.m_Offset));
+        Assert.Equal((3, 1.5f, ProbeMode.Busy, new Vector3(1, 2, 3)), (probe.m_Count, probe.m_Speed, probe.m_Mode,
+            probe.m_Offset));
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), probe.m_Tint);
         Assert.Equal(["a", "b"], probe.m_Names);
         Assert.Equal((4, "deep"), (probe.m_Settings!.Level, probe.m_Settings.Label));
@@ -44,13 +45,27 @@ public sealed class CompiledContentTests : IDisposable
     }
 
     [Fact]
+    public void A_compiled_scene_loads_its_objects_with_references_between_them()
+    {
+        m_Work.Build();
+        ContentLibrary library = ContentLibrary.MountBundles(m_Work.Bundles);
+
+        Scene scene = library.Load<SceneAsset>("Assets/AssetsPackage/Scenes/Menu.scene")!.Load();
+
+        SceneObject camera = scene.Roots.Single(r => r.Name == "Main Camera");
+        Assert.Equal(("MainCamera", new Vector3(0, 1, -10)), (camera.Tag, camera.Transform.LocalPosition));
+        Assert.Same(camera, scene.Roots.Single(r => r.Name == "Menu").GetComponent<MenuProbe>()!.Template);
+    }
+
+    [Fact]
     public void Bundles_follow_the_folder_rule_and_name_what_they_need()
     {
         m_Work.Build();
         ContentLibrary library = ContentLibrary.MountBundles(m_Work.Bundles);
 
         Assert.Equal("ui/uiforms.assetbundle", library.BundleOf("Assets/AssetsPackage/UI/UIForms/MenuForm.template"));
-        Assert.Equal("exceldata/languagesplit_french_bytes.assetbundle", library.BundleOf("Assets/AssetsPackage/ExcelData/LanguageSplit_French.bytes"));
+        Assert.Equal("exceldata/languagesplit_french_bytes.assetbundle",
+            library.BundleOf("Assets/AssetsPackage/ExcelData/LanguageSplit_French.bytes"));
         Assert.Equal("lua.assetbundle", library.BundleOf("Assets/AssetsPackage/Lua/Main.lua"));
         // A nested template is expanded where it is used, so only the picture is needed from elsewhere.
         Assert.Equal(["ui/art.assetbundle"], library.Manifest!.DirectDependencies("ui/uiforms.assetbundle"));
@@ -77,11 +92,10 @@ public sealed class CompiledContentTests : IDisposable
         Assert.Empty(m_Work.Build().Errors);
         Assert.Empty(m_Work.Build(other).Errors);
 
-        string[] files = Directory.GetFiles(m_Work.Output, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(m_Work.Output, f))
-            .Order(StringComparer.Ordinal).ToArray();
-        Assert.Equal(files, Directory.GetFiles(other, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(other, f))
-            .Order(StringComparer.Ordinal));
-        Assert.All(files, f => Assert.Equal(File.ReadAllBytes(Path.Combine(m_Work.Output, f)), File.ReadAllBytes(Path.Combine(other, f))));
+        string[] files = Files(m_Work.Output);
+        Assert.Equal(files, Files(other));
+        Assert.All(files, f => Assert.Equal(File.ReadAllBytes(Path.Combine(m_Work.Output, f)),
+            File.ReadAllBytes(Path.Combine(other, f))));
 
         Assert.True(m_Work.Build().UpToDate);
         m_Work.Write("Lua/Main.lua", "return 2\n");
@@ -89,4 +103,7 @@ public sealed class CompiledContentTests : IDisposable
         Assert.False(changed.UpToDate);
         Assert.Equal("return 2\n", File.ReadAllText(Path.Combine(m_Work.Loose, "Lua", "Main.lua")));
     }
+
+    private static string[] Files(string folder) => Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+        .Select(f => Path.GetRelativePath(folder, f)).Order(StringComparer.Ordinal).ToArray();
 }

@@ -57,6 +57,16 @@ internal static class Samples
                     - { target: !ref .#MenuProbe, method: Choose, argument: 7 }
         """;
 
+    public const string Scene = """
+        objects:
+          - object: Main Camera
+            tag: MainCamera
+            transform: { position: [0, 1, -10], rotation: [10, 0, 0] }
+          - object: Menu
+            components:
+              - MenuProbe: { m_Template: !ref Main Camera }
+        """;
+
     /// <summary>Writes the sample sources into a workspace.</summary>
     public static void WriteTo(Workspace w)
     {
@@ -67,5 +77,6 @@ internal static class Samples
         w.Write("ExcelData/LanguageSplit_english.csv", "Id,English\n1,Play\n2,Quit\n");
         w.Write("ExcelData/LanguageSplit_French.csv", "Id,French\n1,Jouer\n2,Quitter\n");
         w.Write("Lua/Main.lua", "return 1\n");
+        w.Write("Scenes/Menu.scene.yaml", Scene);
     }
 }

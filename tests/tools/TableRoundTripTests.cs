@@ -28,7 +28,8 @@ public sealed class TableRoundTripTests : IDisposable
             : (row * 10 + column).ToString(CultureInfo.InvariantCulture);
         string Quote(string cell) => cell.Contains(',') ? "\"" + cell.Replace("\"", "\"\"") + "\"" : cell;
         string csv = string.Join(",", columns.Select(c => c.Name)) + "\n"
-            + string.Concat(new[] { 1, 2 }.Select(row => string.Join(",", columns.Select((c, i) => Quote(Cell(c, row, i)))) + "\n"));
+            + string.Concat(new[] { 1, 2 }.Select(row => string.Join(",", columns.Select((c, i) => Quote(Cell(c, row, i))))
+                + "\n"));
         string source = "ExcelData/" + name + ".csv";
         string file = m_Work.Write(source, csv);
 

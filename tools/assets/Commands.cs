@@ -11,14 +11,16 @@ public static class Commands
     {
         var root = new RootCommand("Compiles the game's content sources into loose files and bundles.");
         (Option<DirectoryInfo?> assets, Option<DirectoryInfo?> output, Option<bool> force) = BuildOptions();
-        var build = new Command("build", "Compile the content, skipping the work when nothing has changed.") { assets, output, force };
+        var build = new Command("build", "Compile the content, skipping the work when nothing has changed.") { assets, output,
+            force };
         build.SetAction(r => Build(r.GetValue(assets), r.GetValue(output), r.GetValue(force), Console.Out, Console.Error));
         root.Subcommands.Add(build);
         (Option<DirectoryInfo?> rootAssets, Option<DirectoryInfo?> rootOutput, Option<bool> rootForce) = BuildOptions();
         root.Options.Add(rootAssets);
         root.Options.Add(rootOutput);
         root.Options.Add(rootForce);
-        root.SetAction(r => Build(r.GetValue(rootAssets), r.GetValue(rootOutput), r.GetValue(rootForce), Console.Out, Console.Error));
+        root.SetAction(r => Build(r.GetValue(rootAssets), r.GetValue(rootOutput), r.GetValue(rootForce), Console.Out,
+            Console.Error));
         return root;
     }
 
@@ -49,7 +51,8 @@ public static class Commands
             stderr.WriteLine($"Content: {result.Errors.Count} error{(result.Errors.Count == 1 ? "" : "s")}.");
             return 1;
         }
-        stdout.WriteLine(result.UpToDate ? "Content is up to date." : $"Content: {result.Assets} assets in {result.Bundles} bundles.");
+        stdout.WriteLine(result.UpToDate ? "Content is up to date."
+            : $"Content: {result.Assets} assets in {result.Bundles} bundles.");
         return 0;
     }
 

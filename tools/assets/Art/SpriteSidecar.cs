@@ -82,8 +82,10 @@ public static class SpriteSidecar
     {
         if (node is not YamlSequenceNode list || list.Children.Count != count)
             throw Yaml.Error(file, node, ErrorCodes.WrongShape, $"Expected a list of {count} number{(count > 1 ? "s" : "")}.");
-        return list.Children.Select(n => n is YamlScalarNode s && float.TryParse(s.Value, NumberStyles.Float, CultureInfo.InvariantCulture,
-            out float f) ? f : throw Yaml.Error(file, n, ErrorCodes.WrongShape, "Expected a number.")).ToArray();
+        return list.Children.Select(n =>
+            n is YamlScalarNode s && float.TryParse(s.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f)
+                ? f
+                : throw Yaml.Error(file, n, ErrorCodes.WrongShape, "Expected a number.")).ToArray();
     }
 
     private static string Choice(YamlNode node, string file, params string[] choices) =>

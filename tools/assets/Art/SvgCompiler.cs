@@ -21,7 +21,8 @@ public static class SvgCompiler
             throw new CompileError(new Diagnostic(file, 1, 1, ErrorCodes.Syntax, $"The SVG cannot be read: {e.Message}"));
         }
         if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-            throw new CompileError(new Diagnostic(file, 1, 1, ErrorCodes.BadSource, "The SVG has no size; give it a width and height or a viewBox."));
+            throw new CompileError(new Diagnostic(file, 1, 1, ErrorCodes.BadSource,
+                "The SVG has no size; give it a width and height or a viewBox."));
         int width = (int)MathF.Ceiling(picture.CullRect.Width * scale);
         int height = (int)MathF.Ceiling(picture.CullRect.Height * scale);
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));

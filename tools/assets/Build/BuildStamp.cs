@@ -16,7 +16,8 @@ public static class BuildStamp
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         void Add(string text) => sha.AppendData(Encoding.UTF8.GetBytes(text + "\n"));
         Add("content 1");
-        IEnumerable<string> tools = Directory.EnumerateFiles(AppContext.BaseDirectory, "Quillmere*.dll").Order(StringComparer.Ordinal);
+        IEnumerable<string> tools = Directory.EnumerateFiles(AppContext.BaseDirectory,
+            "Quillmere*.dll").Order(StringComparer.Ordinal);
         foreach (string file in tools.Concat(sources.SelectMany(s => s.InputFiles()).Order(StringComparer.Ordinal)))
         {
             Add(file);

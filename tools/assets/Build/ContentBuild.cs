@@ -36,7 +36,8 @@ public sealed class ContentBuild(IReadOnlyList<IContentSource> sources, string o
         var errors = new List<Diagnostic>();
         List<PlannedAsset> planned = Plan(errors);
         var context = new CompileContext(planned, sources.SelectMany(s => s.Sources())
-            .GroupBy(s => s.PackagePath, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().File, StringComparer.Ordinal));
+            .GroupBy(s => s.PackagePath, StringComparer.Ordinal).ToDictionary(g => g.Key, g => g.First().File,
+                StringComparer.Ordinal));
         var compiled = new List<CompiledAsset>();
         foreach (PlannedAsset plan in planned)
         {
@@ -48,7 +49,8 @@ public sealed class ContentBuild(IReadOnlyList<IContentSource> sources, string o
             {
                 errors.Add(e.Diagnostic);
             }
-            catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException
+                or UnauthorizedAccessException)
             {
                 errors.Add(new Diagnostic(plan.SourceFile ?? plan.PackagePath, 1, 1, ErrorCodes.BadSource, e.Message));
             }
@@ -70,7 +72,8 @@ public sealed class ContentBuild(IReadOnlyList<IContentSource> sources, string o
         var byPath = new Dictionary<string, PlannedAsset>(StringComparer.Ordinal);
         foreach (PlannedAsset plan in sources.SelectMany(s => s.Plan()))
         {
-            string clash = plan.PackagePath == AssetMapPath ? "the asset map" : byPath.TryGetValue(plan.PackagePath, out PlannedAsset? other)
+            string clash = plan.PackagePath == AssetMapPath ? "the asset map" : byPath.TryGetValue(plan.PackagePath,
+                out PlannedAsset? other)
                 ? other.SourceFile ?? "a recipe" : "";
             if (clash.Length > 0)
             {
@@ -101,7 +104,8 @@ public sealed class ContentBuild(IReadOnlyList<IContentSource> sources, string o
     {
         string root = Fresh(BundleFolder);
         var manifest = new List<ManifestBundle>();
-        Dictionary<string, string> bundleOf = compiled.ToDictionary(a => a.PackagePath, a => BundleNaming.BundleOf(a.PackagePath), StringComparer.Ordinal);
+        Dictionary<string, string> bundleOf = compiled.ToDictionary(a => a.PackagePath,
+            a => BundleNaming.BundleOf(a.PackagePath), StringComparer.Ordinal);
         foreach (IGrouping<string, CompiledAsset> group in compiled.GroupBy(a => bundleOf[a.PackagePath]))
         {
             IEnumerable<BundleWriter.Item> items = group.Select(a => new BundleWriter.Item(new BundleEntry
@@ -126,7 +130,8 @@ public sealed class ContentBuild(IReadOnlyList<IContentSource> sources, string o
         {
             Path = BundleManifest.AssetName, Kind = "text", Entry = BundleManifest.AssetName,
         }, manifestJson);
-        File.WriteAllBytes(Path.Combine(root, BundleManifest.BundleName), BundleWriter.Write(BundleManifest.BundleName, [manifestItem], []));
+        File.WriteAllBytes(Path.Combine(root, BundleManifest.BundleName), BundleWriter.Write(BundleManifest.BundleName,
+            [manifestItem], []));
         return manifest.Count;
     }
 

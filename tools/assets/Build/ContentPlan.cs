@@ -5,7 +5,8 @@ namespace Quillmere.AssetCompiler.Build;
 /// <param name="SourceFile">The file it comes from, for messages and nested templates; null for generated content.</param>
 public sealed record PlannedAsset(string PackagePath, string? SourceFile, Func<CompileContext, CompiledAsset> Compile);
 
-/// <summary>An asset ready to be written: its bytes, the kind a decoder reads it as, facts for the decoder, what it refers to.</summary>
+/// <summary>An asset ready to be written: its bytes, the kind a decoder reads it as, facts for the decoder, what it refers
+/// to.</summary>
 public sealed record CompiledAsset(string PackagePath, string Kind, byte[] Bytes)
 {
     public SortedDictionary<string, string>? Meta { get; init; }

@@ -20,7 +20,8 @@ public sealed class PackageFolderSource(string folder, string packageFolder = ""
     public string Folder { get; } = Path.GetFullPath(folder);
 
     public IEnumerable<string> InputFiles() =>
-        Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories).Where(f => !IsHidden(f)) : [];
+        Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories).Where(f => !IsHidden(f))
+            : [];
 
     /// <summary>Source files by their package paths, with the extension they have in the folder.</summary>
     public IEnumerable<(string PackagePath, string File)> Sources() =>
@@ -40,9 +41,11 @@ public sealed class PackageFolderSource(string folder, string packageFolder = ""
     {
         string ext = Path.GetExtension(source).ToLowerInvariant();
         if (source.EndsWith(TreeCompiler.TemplateSuffix, StringComparison.Ordinal))
-            return new(Swap(source, TreeCompiler.TemplateSuffix, ".template"), file, c => TreeCompiler.Compile(file, source, TreeKind.Template, c));
+            return new(Swap(source, TreeCompiler.TemplateSuffix, ".template"), file, c => TreeCompiler.Compile(file, source,
+                TreeKind.Template, c));
         if (source.EndsWith(TreeCompiler.SceneSuffix, StringComparison.Ordinal))
-            return new(Swap(source, TreeCompiler.SceneSuffix, ".scene"), file, c => TreeCompiler.Compile(file, source, TreeKind.Scene, c));
+            return new(Swap(source, TreeCompiler.SceneSuffix, ".scene"), file, c => TreeCompiler.Compile(file, source,
+                TreeKind.Scene, c));
         if (ext == ".csv" && source.StartsWith(TableFolder, StringComparison.Ordinal))
             return new(Swap(source, ".csv", ".bytes"), file, c => TableCompiler.Compile(file, source, c));
         if (ext == ".svg")
@@ -53,12 +56,15 @@ public sealed class PackageFolderSource(string folder, string packageFolder = ""
             return new(source, file, _ => Copy(file, source, null));
         return new(source, file, _ => throw new CompileError(new Diagnostic(file, 1, 1, ErrorCodes.BadSource,
             ext is ".yaml" or ".yml"
-                ? $"A YAML source must be a template (\"{TreeCompiler.TemplateSuffix}\"), a scene (\"{TreeCompiler.SceneSuffix}\") or a sprite's facts (\"{SpriteSidecar.Suffix}\")."
+                ? $"A YAML source must be a template (\"{TreeCompiler.TemplateSuffix}\"), "
+                    + $"a scene (\"{TreeCompiler.SceneSuffix}\") "
+                    + $"or a sprite's facts (\"{SpriteSidecar.Suffix}\")."
                 : ext == ".csv" ? $"Tables belong in {TableFolder}." : $"The game has no use for a \"{ext}\" file.")));
     }
 
     private static CompiledAsset Copy(string file, string packagePath, SortedDictionary<string, string>? meta) =>
-        new(packagePath, Quillmere.Engine.Assets.ContentLibrary.KindOfLoose(packagePath), File.ReadAllBytes(file)) { Meta = meta };
+        new(packagePath, Quillmere.Engine.Assets.ContentLibrary.KindOfLoose(packagePath),
+            File.ReadAllBytes(file)) { Meta = meta };
 
     private static string Swap(string path, string suffix, string replacement) =>
         path[..^suffix.Length] + replacement;

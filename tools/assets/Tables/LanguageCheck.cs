@@ -17,8 +17,10 @@ public static partial class LanguageCheck
         Match m = LanguageTable().Match(Path.GetFileNameWithoutExtension(file));
         if (!m.Success || m.Groups[2].Value == English)
             return;
-        string englishSource = Path.GetDirectoryName(packageSourcePath)!.Replace('\\', '/') + "/" + m.Groups[1].Value + "_" + English + ".csv";
-        Dictionary<int, string> english = context.Shared("english:" + englishSource, () => EnglishTexts(context.SourceFile(englishSource)));
+        string englishSource = Path.GetDirectoryName(packageSourcePath)!.Replace('\\', '/') + "/" + m.Groups[1].Value + "_"
+            + English + ".csv";
+        Dictionary<int, string> english = context.Shared("english:" + englishSource,
+            () => EnglishTexts(context.SourceFile(englishSource)));
         Dictionary<int, CsvRow> rows = table.Rows.ToDictionary(r => (int)r.Cells[0]!);
         foreach (int id in english.Keys.Order())
         {
@@ -29,10 +31,12 @@ public static partial class LanguageCheck
         }
     }
 
-    /// <summary>The English texts by id; none when there is no English table or it does not read (it reports that itself).</summary>
+    /// <summary>The English texts by id; none when there is no English table or it does not read (it reports that
+    /// itself).</summary>
     private static Dictionary<int, string> EnglishTexts(string? file)
     {
-        if (file == null || DataTableExtension.RowType(DataTableExtension.DataRowClassPrefixName + Path.GetFileNameWithoutExtension(file))
+        if (file == null || DataTableExtension.RowType(DataTableExtension.DataRowClassPrefixName
+            + Path.GetFileNameWithoutExtension(file))
             is not { } rowType)
             return [];
         try
@@ -46,5 +50,6 @@ public static partial class LanguageCheck
         }
     }
 
-    private static CompileError Missing(string file, int line, string message) => new(new Diagnostic(file, line, 1, ErrorCodes.MissingText, message));
+    private static CompileError Missing(string file, int line, string message) => new(new Diagnostic(file, line, 1,
+        ErrorCodes.MissingText, message));
 }

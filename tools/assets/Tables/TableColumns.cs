@@ -17,7 +17,8 @@ public static class TableColumns
         var columns = new List<PropertyInfo>();
         foreach (Type t in chain)
         {
-            IEnumerable<PropertyInfo> declared = t.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+            IEnumerable<PropertyInfo> declared = t
+                .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
                 .Where(p => p.GetMethod != null && p.GetIndexParameters().Length == 0)
                 .OrderBy(p => p.MetadataToken);
             foreach (PropertyInfo p in declared)

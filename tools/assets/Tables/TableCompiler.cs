@@ -4,14 +4,16 @@ using Quillmere.AssetCompiler.Build;
 
 namespace Quillmere.AssetCompiler.Tables;
 
-/// <summary>Compiles a table source ("ExcelData/Name.csv") into the binary table that the row class "TableTool.Name" reads.</summary>
+/// <summary>Compiles a table source ("ExcelData/Name.csv") into the binary table that the row class "TableTool.Name"
+/// reads.</summary>
 public static class TableCompiler
 {
     public static CompiledAsset Compile(string file, string packageSourcePath, CompileContext context)
     {
         string name = Path.GetFileNameWithoutExtension(file);
         Type rowType = DataTableExtension.RowType(DataTableExtension.DataRowClassPrefixName + name)
-            ?? throw new CompileError(new Diagnostic(file, 1, 1, ErrorCodes.BadTable, $"No row class is named {name}, so nothing can read this table"
+            ?? throw new CompileError(new Diagnostic(file, 1, 1, ErrorCodes.BadTable,
+                $"No row class is named {name}, so nothing can read this table"
                 + Trees.CloseNames.Hint(name, TableColumns.RowClassNames())));
         CsvTable table = CsvTable.Read(file, rowType);
         LanguageCheck.Run(file, packageSourcePath, table, context);
@@ -26,7 +28,8 @@ public static class TableCompiler
             for (int i = 0; i < table.Columns.Count; i++)
                 WriteCell(writer, table.Columns[i], row.Cells[i]);
             if (!writer.EndRecord())
-                throw new CompileError(new Diagnostic(file, row.Line, 1, ErrorCodes.BadTable, "The row is longer than a table record can be (32 KB)."));
+                throw new CompileError(new Diagnostic(file, row.Line, 1, ErrorCodes.BadTable,
+                    "The row is longer than a table record can be (32 KB)."));
         }
         return writer.ToArray();
     }

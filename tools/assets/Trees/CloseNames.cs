@@ -6,7 +6,8 @@ public static class CloseNames
     public static IReadOnlyList<string> Of(string wanted, IEnumerable<string> names, int count = 4) =>
         names.Distinct(StringComparer.Ordinal)
             .Select(n => (Name: n, Distance: Distance(wanted.ToLowerInvariant(), n.ToLowerInvariant())))
-            .Where(p => p.Distance <= Math.Max(2, wanted.Length / 3) || p.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase))
+            .Where(p => p.Distance <= Math.Max(2, wanted.Length / 3) || p.Name.Contains(wanted,
+                StringComparison.OrdinalIgnoreCase))
             .OrderBy(p => p.Distance).ThenBy(p => p.Name, StringComparer.Ordinal)
             .Take(count).Select(p => p.Name).ToList();
 

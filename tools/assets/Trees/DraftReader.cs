@@ -10,20 +10,23 @@ internal sealed class DraftReader(CompileContext context)
 {
     private static readonly Dictionary<string, string> s_TransformKeys = new(StringComparer.Ordinal)
     {
-        ["position"] = nameof(Transform.LocalPosition), ["rotation"] = nameof(Transform.LocalRotation), ["scale"] = nameof(Transform.LocalScale),
+        ["position"] = nameof(Transform.LocalPosition), ["rotation"] = nameof(Transform.LocalRotation),
+            ["scale"] = nameof(Transform.LocalScale),
     };
 
     private static readonly Dictionary<string, string> s_RectKeys = new(StringComparer.Ordinal)
     {
         ["anchor_min"] = nameof(RectTransform.AnchorMin), ["anchor_max"] = nameof(RectTransform.AnchorMax),
         ["pivot"] = nameof(RectTransform.Pivot), ["position"] = nameof(RectTransform.AnchoredPosition),
-        ["size"] = nameof(RectTransform.SizeDelta), ["rotation"] = nameof(Transform.LocalRotation), ["scale"] = nameof(Transform.LocalScale),
+        ["size"] = nameof(RectTransform.SizeDelta), ["rotation"] = nameof(Transform.LocalRotation),
+            ["scale"] = nameof(Transform.LocalScale),
     };
 
     private static readonly string[] s_ObjectKeys =
         ["object", "rect", "layer", "tag", "active", "transform", "rect_transform", "model", "components", "children"];
 
-    private static readonly string[] s_NestedKeys = ["template", "name", "active", "layer", "tag", "transform", "rect_transform", "set"];
+    private static readonly string[] s_NestedKeys = ["template", "name", "active", "layer", "tag", "transform",
+        "rect_transform", "set"];
 
     private readonly Stack<string> m_Files = new();
 
@@ -58,7 +61,8 @@ internal sealed class DraftReader(CompileContext context)
         if (Yaml.Get(map, "template") != null)
             return Nested(file, map, scope);
         if (Yaml.Get(map, "object") == null)
-            throw Yaml.Error(file, node, ErrorCodes.WrongShape, "An object needs a name (object: Name) or a template (template: path).");
+            throw Yaml.Error(file, node, ErrorCodes.WrongShape,
+                "An object needs a name (object: Name) or a template (template: path).");
         return Object(file, map, scope);
     }
 
@@ -96,24 +100,28 @@ internal sealed class DraftReader(CompileContext context)
         if (Yaml.Get(map, "transform") is { } transform)
         {
             if (o.Rect)
-                throw Yaml.Error(file, transform, ErrorCodes.WrongShape, "An interface object's transform is its rect_transform.");
+                throw Yaml.Error(file, transform, ErrorCodes.WrongShape,
+                    "An interface object's transform is its rect_transform.");
             TransformMembers(file, transform, s_TransformKeys, o, scope);
         }
         if (Yaml.Get(map, "rect_transform") is { } rectTransform)
         {
             if (!o.Rect)
-                throw Yaml.Error(file, rectTransform, ErrorCodes.WrongShape, "Only an interface object (rect: true) has a rect_transform.");
+                throw Yaml.Error(file, rectTransform, ErrorCodes.WrongShape,
+                    "Only an interface object (rect: true) has a rect_transform.");
             TransformMembers(file, rectTransform, s_RectKeys, o, scope);
         }
     }
 
-    private static void TransformMembers(string file, YamlNode node, Dictionary<string, string> keys, DraftObject o, DraftScope scope)
+    private static void TransformMembers(string file, YamlNode node, Dictionary<string, string> keys, DraftObject o,
+        DraftScope scope)
     {
         foreach ((YamlNode key, YamlNode value) in Mapping(file, node, "a mapping of position, rotation, scale…").Children)
         {
             string name = Yaml.Text(file, key, "a key");
             if (!keys.TryGetValue(name, out string? member))
-                throw Yaml.Error(file, key, ErrorCodes.UnknownMember, $"A transform here has no {name}" + CloseNames.Hint(name, keys.Keys));
+                throw Yaml.Error(file, key, ErrorCodes.UnknownMember, $"A transform here has no {name}" + CloseNames.Hint(name,
+                    keys.Keys));
             DraftComponent.Set(o.Transform, new DraftMember(member, key, value, file, scope));
         }
     }
@@ -126,7 +134,8 @@ internal sealed class DraftReader(CompileContext context)
         (YamlNode typeNode, YamlNode body) = map.Children.First();
         Type type = TypeLookup.Component(Yaml.Text(file, typeNode, "a component type"), file, typeNode);
         if (typeof(Transform).IsAssignableFrom(type))
-            throw Yaml.Error(file, typeNode, ErrorCodes.WrongShape, "Every object has its transform; set it with transform: or rect_transform:.");
+            throw Yaml.Error(file, typeNode, ErrorCodes.WrongShape,
+                "Every object has its transform; set it with transform: or rect_transform:.");
         var component = new DraftComponent(type, file, typeNode);
         if (Yaml.IsNull(body))
             return component;
@@ -149,9 +158,11 @@ internal sealed class DraftReader(CompileContext context)
         string relative = path.StartsWith(Quillmere.Engine.Assets.ContentLibrary.PackagePrefix, StringComparison.Ordinal)
             ? path[Quillmere.Engine.Assets.ContentLibrary.PackagePrefix.Length..]
             : path;
-        if (!relative.EndsWith(TreeCompiler.TemplateSuffix, StringComparison.Ordinal) || context.SourceFile(relative) is not { } source)
+        if (!relative.EndsWith(TreeCompiler.TemplateSuffix, StringComparison.Ordinal)
+            || context.SourceFile(relative) is not { } source)
         {
-            throw Yaml.Error(file, pathNode, ErrorCodes.MissingAsset, $"There is no template source {relative}" + CloseNames.Hint(relative,
+            throw Yaml.Error(file, pathNode, ErrorCodes.MissingAsset, $"There is no template source {relative}"
+                + CloseNames.Hint(relative,
                 context.PackagePaths.Where(p => p.EndsWith(".template", StringComparison.Ordinal)).Select(p => p + ".yaml")));
         }
         if (m_Files.Contains(Path.GetFullPath(source)))
@@ -174,7 +185,8 @@ internal sealed class DraftReader(CompileContext context)
             string text = Yaml.Text(file, key, "\"path#Component\"");
             int hash = text.IndexOf('#');
             if (hash < 0)
-                throw Yaml.Error(file, key, ErrorCodes.WrongShape, "An override names a component: \"path#Component\" (\"#Component\" for the root).");
+                throw Yaml.Error(file, key, ErrorCodes.WrongShape,
+                    "An override names a component: \"path#Component\" (\"#Component\" for the root).");
             DraftObject target = ObjectPaths.Resolve(inner, text[..hash], file, key);
             Type type = TypeLookup.Component(text[(hash + 1)..], file, key);
             List<DraftMember> into = typeof(Transform).IsAssignableFrom(type) && type.IsAssignableFrom(target.TransformType)
@@ -182,7 +194,8 @@ internal sealed class DraftReader(CompileContext context)
                 : target.Components.FirstOrDefault(c => type.IsAssignableFrom(c.Type))?.Members
                     ?? throw Yaml.Error(file, key, ErrorCodes.BrokenReference, $"{target.Name} has no {type.Name} to override.");
             foreach ((YamlNode memberKey, YamlNode value) in Mapping(file, members, $"the members of {type.Name}").Children)
-                DraftComponent.Set(into, new DraftMember(Yaml.Text(file, memberKey, "a member name"), memberKey, value, file, outer));
+                DraftComponent.Set(into, new DraftMember(Yaml.Text(file, memberKey, "a member name"), memberKey, value, file,
+                    outer));
         }
     }
 
@@ -192,7 +205,8 @@ internal sealed class DraftReader(CompileContext context)
         {
             string name = Yaml.Text(file, key, "a key");
             if (!allowed.Contains(name))
-                throw Yaml.Error(file, key, ErrorCodes.UnknownMember, $"\"{name}\" means nothing here" + CloseNames.Hint(name, allowed));
+                throw Yaml.Error(file, key, ErrorCodes.UnknownMember, $"\"{name}\" means nothing here" + CloseNames.Hint(name,
+                    allowed));
         }
     }
 
@@ -200,7 +214,8 @@ internal sealed class DraftReader(CompileContext context)
         node as YamlMappingNode ?? throw Yaml.Error(file, node, ErrorCodes.WrongShape, $"Expected {what}.");
 
     private static IEnumerable<YamlNode> Sequence(string file, YamlNode node, string what) =>
-        node as YamlSequenceNode is { } list ? list.Children : throw Yaml.Error(file, node, ErrorCodes.WrongShape, $"Expected {what}.");
+        node as YamlSequenceNode is { } list ? list.Children : throw Yaml.Error(file, node, ErrorCodes.WrongShape,
+            $"Expected {what}.");
 
     private static int Layer(string file, YamlNode node)
     {

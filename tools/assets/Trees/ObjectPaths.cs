@@ -27,10 +27,12 @@ internal static class ObjectPaths
             string where = current == null ? "the scene" : current.Name;
             if (found.Count > 1)
                 throw Yaml.Error(file, at, ErrorCodes.DuplicateName,
-                    $"{where} has {found.Count} children named \"{name}\"; give them different names so the path \"{path}\" is clear.");
+                    $"{where} has {found.Count} children named \"{name}\"; "
+                    + $"give them different names so the path \"{path}\" is clear.");
             if (found.Count == 0)
                 throw Yaml.Error(file, at, ErrorCodes.BrokenReference,
-                    $"The path \"{path}\" is broken: {where} has no child \"{name}\"" + CloseNames.Hint(name, level.Select(o => o.Name)));
+                    $"The path \"{path}\" is broken: {where} has no child \"{name}\"" + CloseNames.Hint(name,
+                        level.Select(o => o.Name)));
             current = found[0];
             level = current.Children;
         }

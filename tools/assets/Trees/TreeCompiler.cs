@@ -28,7 +28,8 @@ public static class TreeCompiler
         };
     }
 
-    /// <summary>The tree a source describes; <paramref name="references"/> gathers the package paths of the assets it needs.</summary>
+    /// <summary>The tree a source describes; <paramref name="references"/> gathers the package paths of the assets it
+    /// needs.</summary>
     public static ObjectTree Build(string file, TreeKind kind, CompileContext context, SortedSet<string> references)
     {
         DraftScope scope = new DraftReader(context).Read(file, kind);
@@ -47,7 +48,8 @@ public static class TreeCompiler
                 references.Add(o.Model);
             var node = new ObjectNode
             {
-                Name = o.Name, Parent = parents.GetValueOrDefault(o, -1), Active = o.Active, Layer = o.Layer, Tag = o.Tag, Rect = o.Rect,
+                Name = o.Name, Parent = parents.GetValueOrDefault(o, -1), Active = o.Active, Layer = o.Layer, Tag = o.Tag,
+                    Rect = o.Rect,
                 Model = o.Model == null ? null : ContentLibrary.PackagePrefix + o.Model,
             };
             if (o.Transform.Count > 0)

@@ -19,7 +19,8 @@ internal static class TypeLookup
         if (type != null && typeof(Component).IsAssignableFrom(type) && !type.IsAbstract)
             return type;
         if (type != null)
-            throw Yaml.Error(file, at, ErrorCodes.UnknownType, $"{type.FullName} is not a component that can be added to an object.");
+            throw Yaml.Error(file, at, ErrorCodes.UnknownType,
+                $"{type.FullName} is not a component that can be added to an object.");
         IReadOnlyList<Type> same = TypeRegistry.Candidates(name);
         if (same.Count > 1)
         {

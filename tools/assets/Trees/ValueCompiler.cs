@@ -36,7 +36,8 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
         if (tag.Length > 0 && tag != Yaml.RefTag && tag != Yaml.AssetTag)
             throw Shape(node, $"the tag {tag} means nothing here; values may be tagged {Yaml.RefTag} or {Yaml.AssetTag}");
         if (IsSceneReference(type))
-            return tag == Yaml.RefTag ? Reference(node, type) : throw Shape(node, $"a {Describe(type)} is given as {Yaml.RefTag} path");
+            return tag == Yaml.RefTag ? Reference(node, type) : throw Shape(node,
+                $"a {Describe(type)} is given as {Yaml.RefTag} path");
         if (tag == Yaml.RefTag)
             throw Shape(node, $"a {Describe(type)} cannot be a reference to an object");
         if (IsAsset(type))
@@ -69,7 +70,8 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
     private static bool IsAsset(Type type) => typeof(Asset).IsAssignableFrom(type) || type == typeof(IInstantiable);
 
     private static bool IsInteger(Type type) => type == typeof(int) || type == typeof(long) || type == typeof(short)
-        || type == typeof(byte) || type == typeof(uint) || type == typeof(ushort) || type == typeof(sbyte) || type == typeof(ulong);
+        || type == typeof(byte) || type == typeof(uint) || type == typeof(ushort) || type == typeof(sbyte)
+            || type == typeof(ulong);
 
     private static int[]? VectorSizes(Type type) =>
         type == typeof(Vector2) ? [2]
@@ -113,7 +115,8 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
     /// <summary>The package path of an asset given by package path or full path, which must exist.</summary>
     public string AssetPath(string given, YamlNode node)
     {
-        string path = given.StartsWith(ContentLibrary.PackagePrefix, StringComparison.Ordinal) ? given[ContentLibrary.PackagePrefix.Length..] : given;
+        string path = given.StartsWith(ContentLibrary.PackagePrefix, StringComparison.Ordinal)
+            ? given[ContentLibrary.PackagePrefix.Length..] : given;
         if (context.HasAsset(path))
             return path;
         throw Error(node, ErrorCodes.MissingAsset, $"there is no asset {path}" + CloseNames.Hint(path, context.PackagePaths));
@@ -143,7 +146,8 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
         foreach (YamlNode key in map.Children.Keys)
         {
             if (Yaml.Text(m_File, key, "a key") is not ("target" or "method" or "argument"))
-                throw Error(key, ErrorCodes.UnknownMember, $"a call has target, method and argument, not \"{((YamlScalarNode)key).Value}\"");
+                throw Error(key, ErrorCodes.UnknownMember,
+                    $"a call has target, method and argument, not \"{((YamlScalarNode)key).Value}\"");
         }
         YamlNode targetNode = Yaml.Get(map, "target") ?? throw Shape(node, "a call needs a target: !ref path#Component");
         YamlNode methodNode = Yaml.Get(map, "method") ?? throw Shape(node, "a call needs a method");
@@ -154,10 +158,13 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
         Type targetType = TypeLookup.Component(targetPath[(targetPath.IndexOf('#') + 1)..], m_File, targetNode);
         string method = Scalar(methodNode, "a method name");
         System.Reflection.MethodInfo found = BoundCall.FindMethod(targetType, method, valueType)
-            ?? throw Error(methodNode, ErrorCodes.MissingHandler, $"{targetType.Name} has no method {method} that an interface event can call"
-                + CloseNames.Hint(method, targetType.GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+            ?? throw Error(methodNode, ErrorCodes.MissingHandler,
+                $"{targetType.Name} has no method {method} that an interface event can call"
+                + CloseNames.Hint(method,
+                    targetType.GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
                     | System.Reflection.BindingFlags.NonPublic).Where(m => m.GetParameters().Length <= 1).Select(m => m.Name)));
-        var fields = new List<(string, TreeValue)> { (nameof(BoundCall.Target), target), (nameof(BoundCall.Method), TreeValue.Of(method)) };
+        var fields = new List<(string, TreeValue)> { (nameof(BoundCall.Target), target), (nameof(BoundCall.Method),
+            TreeValue.Of(method)) };
         if (Yaml.Get(map, "argument") is { } argumentNode)
             fields.Add((nameof(BoundCall.Argument), Argument(argumentNode, found)));
         return TreeValue.Record(null, fields);
@@ -178,7 +185,8 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
     private TreeValue Enum(YamlNode node, Type type)
     {
         string[] names = System.Enum.GetNames(type);
-        IEnumerable<YamlNode> parts = node is YamlSequenceNode seq && type.IsDefined(typeof(FlagsAttribute), false) ? seq.Children : [node];
+        IEnumerable<YamlNode> parts = node is YamlSequenceNode seq && type.IsDefined(typeof(FlagsAttribute), false)
+            ? seq.Children : [node];
         var chosen = new List<string>();
         foreach (YamlNode part in parts)
         {
@@ -222,7 +230,8 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
         if (node is not YamlSequenceNode list || !sizes.Contains(list.Children.Count))
         {
             string counts = string.Join(" or ", sizes);
-            throw Shape(node, $"a {type.Name} is a list of {counts} numbers" + (colour ? " (0 to 1), or \"#RRGGBB\" / \"#RRGGBBAA\"" : "")
+            throw Shape(node, $"a {type.Name} is a list of {counts} numbers" + (colour
+                ? " (0 to 1), or \"#RRGGBB\" / \"#RRGGBBAA\"" : "")
                 + (type == typeof(Quaternion) ? " (three are Euler angles in degrees)" : ""));
         }
         return TreeValue.Vector(list.Children.Select(n => (float)Number(n)).ToArray());
@@ -230,7 +239,8 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
 
     private float[] Hex(YamlNode node, string hex)
     {
-        if (hex.Length is not (7 or 9) || !uint.TryParse(hex.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint bits))
+        if (hex.Length is not (7 or 9) || !uint.TryParse(hex.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture,
+            out uint bits))
             throw Shape(node, $"\"{hex}\" is not a colour; write \"#RRGGBB\" or \"#RRGGBBAA\"");
         if (hex.Length == 7)
             bits = (bits << 8) | 0xFF;
@@ -271,7 +281,8 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
     private CompileError Shape(YamlNode node, string message) => Error(node, ErrorCodes.WrongShape, message);
 
     private CompileError Error(YamlNode node, string code, string message) =>
-        Yaml.Error(m_File, node, code, char.ToUpperInvariant(message[0]) + message[1..] + (message.EndsWith('?') || message.EndsWith('.') ? "" : "."));
+        Yaml.Error(m_File, node, code, char.ToUpperInvariant(message[0]) + message[1..] + (message.EndsWith('?')
+            || message.EndsWith('.') ? "" : "."));
 
     private static string Describe(Type type) => Nullable.GetUnderlyingType(type)?.Name ?? type.Name;
 }
