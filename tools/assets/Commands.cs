@@ -15,6 +15,9 @@ public static class Commands
             force };
         build.SetAction(r => Build(r.GetValue(assets), r.GetValue(output), r.GetValue(force), Console.Out, Console.Error));
         root.Subcommands.Add(build);
+        var music = new Command("music", "Render every score in assets/music to MP3 (needs lame), for committing.");
+        music.SetAction(_ => Music(Console.Out, Console.Error));
+        root.Subcommands.Add(music);
         (Option<DirectoryInfo?> rootAssets, Option<DirectoryInfo?> rootOutput, Option<bool> rootForce) = BuildOptions();
         root.Options.Add(rootAssets);
         root.Options.Add(rootOutput);
@@ -54,6 +57,23 @@ public static class Commands
         stdout.WriteLine(result.UpToDate ? "Content is up to date."
             : $"Content: {result.Assets} assets in {result.Bundles} bundles.");
         return 0;
+    }
+
+    /// <summary>Renders the scores to the MP3 files that are committed beside them.</summary>
+    public static int Music(TextWriter stdout, TextWriter stderr)
+    {
+        string folder = Path.Combine(RepositoryRoot(), "assets", "music");
+        try
+        {
+            foreach (string written in Quillmere.Sounds.MusicRenderer.RenderAllToMp3(folder))
+                stdout.WriteLine(written);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            stderr.WriteLine($"music: {e.Message}");
+            return 1;
+        }
     }
 
     /// <summary>Lets content name the game's and the framework's types.</summary>

@@ -14,7 +14,7 @@ public sealed class PackageFolderSource(string folder, string packageFolder = ""
 
     private static readonly HashSet<string> s_Copied = new(StringComparer.OrdinalIgnoreCase)
     {
-        ".lua", ".txt", ".json", ".bytes", ".ttf", ".otf", ".mp3", ".wav", ".glb", ".vert", ".frag", ".glsl",
+        ".lua", ".txt", ".score", ".json", ".bytes", ".ttf", ".otf", ".mp3", ".wav", ".glb", ".vert", ".frag", ".glsl",
     };
 
     public string Folder { get; } = Path.GetFullPath(folder);
