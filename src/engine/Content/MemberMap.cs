@@ -54,7 +54,8 @@ public static class MemberMap
             }
             foreach (PropertyInfo p in t.GetProperties(Flags))
             {
-                if (p.GetIndexParameters().Length > 0 || s_Hidden.Contains(p.Name) || p.IsDefined(typeof(NotSerializedAttribute)))
+                bool engineBase = t == typeof(Component) || t == typeof(Asset);
+                if (p.GetIndexParameters().Length > 0 || (engineBase && s_Hidden.Contains(p.Name)) || p.IsDefined(typeof(NotSerializedAttribute)))
                     continue;
                 MethodInfo? setter = p.GetSetMethod(nonPublic: true);
                 MethodInfo? getter = p.GetGetMethod(nonPublic: true);
