@@ -49,14 +49,27 @@ public sealed class RectTransform : Transform
         set => Set(ref m_SizeDelta, value);
     }
 
-    /// <summary>For a rectangle with no interface parent (a canvas): the size it spans.</summary>
+    /// <summary>For the rectangle of a root canvas, or one with no interface parent: the size it spans.</summary>
     public Vector2 RootSize
     {
         get => m_RootSize;
         set => Set(ref m_RootSize, value);
     }
 
-    private Vector2 ParentSize => Parent is RectTransform p ? p.Size : m_RootSize;
+    /// <summary>Set on a root canvas's rectangle: it spans <see cref="RootSize"/>, whatever stands above it.</summary>
+    public bool IsCanvasRoot
+    {
+        get => m_IsCanvasRoot;
+        set
+        {
+            m_IsCanvasRoot = value;
+            Reposition();
+        }
+    }
+
+    private bool m_IsCanvasRoot;
+
+    private Vector2 ParentSize => Parent is RectTransform p && !m_IsCanvasRoot ? p.Size : m_RootSize;
 
     public Vector2 Size => ParentSize * (m_AnchorMax - m_AnchorMin) + m_SizeDelta;
 
@@ -117,12 +130,23 @@ public sealed class RectTransform : Transform
     /// <summary>Puts the local position where the anchors say, then does the same for the children.</summary>
     internal void Reposition()
     {
+        if (m_IsCanvasRoot)
+        {
+            // A root canvas is placed by its canvas; only its children follow its anchors.
+            NotifySizeAndChildren();
+            return;
+        }
         Vector2 parentSize = ParentSize;
         Vector2 parentPivot = Parent is RectTransform p ? p.Pivot : new Vector2(0f, 0f);
         Vector2 anchorPoint = parentSize * (Vector2.Lerp(m_AnchorMin, m_AnchorMax, m_Pivot) - parentPivot);
         Vector2 local = anchorPoint + m_AnchoredPosition;
         Vector3 old = LocalPosition;
         LocalPosition = new Vector3(local, old.Z);
+        NotifySizeAndChildren();
+    }
+
+    private void NotifySizeAndChildren()
+    {
         Vector2 size = Size;
         if (size != m_LastSize)
         {

@@ -79,6 +79,7 @@ public sealed class Canvas : Component
     internal void FitToScreen(RectTransform rect)
     {
         Vector2 size = Screen.Size / MathF.Max(ScaleFactor, 1e-4f);
+        rect.IsCanvasRoot = true;
         rect.RootSize = size;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
