@@ -31,6 +31,9 @@ internal sealed record HostOptions
 
     public ResourceMode ResourceMode { get; init; } = ResourceMode.Package;
 
+    /// <summary>Frames advance by the headless step even in a window, so a scripted play repeats exactly.</summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>Where pointer events come from when there is no window (or instead of the window's mouse).</summary>
     public IPointerSource? PointerSource { get; init; }
 }
@@ -140,7 +143,7 @@ internal sealed class GameHost : IDisposable
         if (Run == null)
             return;
         double now = m_Clock.Elapsed.TotalSeconds;
-        double step = m_Options.Headless ? HeadlessStep : now - m_LastTime;
+        double step = m_Options.Headless || m_Options.FixedStep ? HeadlessStep : now - m_LastTime;
         m_LastTime = now;
         if (Window != null)
         {

@@ -63,6 +63,9 @@ public sealed class Routine : IWaitable
                 Stop();
                 return;
             }
+            // The step itself may have stopped this routine, for instance by switching its owner off.
+            if (!IsRunning)
+                return;
             if (!more)
             {
                 m_Steps.Pop();

@@ -28,7 +28,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public float DecelerationRate { get; set; } = 0.135f;
 
     /// <summary>Reference units moved per wheel notch.</summary>
-    public float ScrollSensitivity { get; set; } = 60f;
+    public float ScrollSensitivity { get; set; } = 120f;
 
     public UIEvent<Vector2> OnValueChanged { get; set; } = new();
 

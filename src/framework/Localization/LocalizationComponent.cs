@@ -49,8 +49,11 @@ public sealed class LocalizationComponent : FrameworkComponent
         set => m_Language = value;
     }
 
-    /// <summary>The language of the system, or of the host's stand-in for it.</summary>
-    public static Language SystemLanguage => Parse(SystemLanguageOverride ?? CultureInfo.CurrentUICulture.Name);
+    /// <summary>The language of the system, or of the host's stand-in for it; one the framework does not know is English.</summary>
+    public static Language SystemLanguage =>
+        Parse(SystemLanguageOverride ?? CultureInfo.CurrentUICulture.Name) is var language && language != Language.Unspecified
+            ? language
+            : Language.English;
 
     /// <summary>A language from a culture name ("fr-CA", "zh-Hant", "pt") or an enumerator name ("French").</summary>
     public static Language Parse(string name)

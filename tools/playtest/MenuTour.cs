@@ -1,0 +1,70 @@
+using System.Collections;
+using Kest;
+
+namespace Quillmere.Playtest;
+
+/// <summary>Opens and closes each form of the menu, scrolls the shelf, and erases the progress, all by pointer.</summary>
+internal static class MenuTour
+{
+    public static IEnumerator Run(Player p)
+    {
+        yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null, "the menu");
+        yield return p.See("menu");
+
+        ScrollRect? shelf = Player.Find<ScrollRect>();
+        if (shelf == null)
+        {
+            p.Fail("the menu has no shelf to scroll");
+            yield break;
+        }
+        Vector2 centre = Player.Centre(shelf);
+        yield return p.Drag(centre + new Vector2(0, -250), centre + new Vector2(0, 250));
+        yield return p.Frames(40);
+        if (shelf.NormalizedPosition.Y <= 0.05f)
+            p.Fail("dragging did not scroll the shelf");
+        yield return p.See("menu-scrolled");
+        yield return p.Wheel(centre, 10);
+        yield return p.Frames(30);
+        if (shelf.NormalizedPosition.Y > 0.05f)
+            p.Fail("the wheel did not scroll the shelf back");
+
+        yield return OpenAndClose<SettingForm>(p, "Settings", "settings");
+        yield return OpenAndClose<AboutForm>(p, "About", "about");
+
+        Button? erase = Player.ButtonAt(Player.Find<MenuForm>()!, "EraseProgress");
+        if (erase == null)
+        {
+            p.Fail("the menu has no button to erase progress");
+            yield break;
+        }
+        Preferences.SetInt("LevelFinishInfo_1", 1);
+        yield return p.Tap(erase);
+        yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null,
+            "the menu to come back after erasing");
+        if (Preferences.GetInt("LevelFinishInfo_1") != 0)
+            p.Fail("erasing the progress left a level finished");
+        yield return p.See("menu-erased");
+    }
+
+    private static IEnumerator OpenAndClose<TForm>(Player p, string button, string screen) where TForm : UGuiForm
+    {
+        Button? open = Player.ButtonAt(Player.Find<MenuForm>()!, button);
+        if (open == null)
+        {
+            p.Fail($"the menu has no {button} button");
+            yield break;
+        }
+        yield return p.Tap(open);
+        yield return p.Until(() => Player.Find<TForm>() is { Available: true }, screen);
+        yield return p.See(screen);
+        TForm form = Player.Find<TForm>()!;
+        Button? close = Player.ButtonAt(form, "Card/Close");
+        if (close == null)
+        {
+            p.Fail($"the {screen} form has no close button");
+            yield break;
+        }
+        yield return p.Tap(close);
+        yield return p.Until(() => Player.Find<TForm>() == null, $"the {screen} form to close");
+    }
+}
