@@ -63,6 +63,9 @@ public sealed class Routine : IWaitable
                 Stop();
                 return;
             }
+            // The step may have stopped its own routine (its owner switched off or destroyed on the way).
+            if (!IsRunning)
+                return;
             if (!more)
             {
                 m_Steps.Pop();
