@@ -1,1 +1,4 @@
-return 0;
+using System.CommandLine;
+using Quillmere.AssetCompiler;
+
+return Commands.Root().Parse(args).Invoke();

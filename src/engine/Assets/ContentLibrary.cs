@@ -52,6 +52,7 @@ public sealed class AssetLoad : IWaitable
 public sealed class ContentLibrary : IAssetResolver
 {
     private static readonly PerRun<ContentLibrary?> s_Current = new();
+    private static readonly PerRun<ContentLibrary?> s_Builtin = new();
 
     private readonly Dictionary<string, Cached> m_Cache = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AssetBundle> m_OpenBundles = new(StringComparer.Ordinal);
@@ -73,12 +74,25 @@ public sealed class ContentLibrary : IAssetResolver
         private set => s_Current.Value = value;
     }
 
+    /// <summary>
+    /// The content built into the application, read before any bundle is mounted and never updated: the start
+    /// scene and the resources folder.
+    /// </summary>
+    public static ContentLibrary? Builtin
+    {
+        get => s_Builtin.Value;
+        private set => s_Builtin.Value = value;
+    }
+
     public BundleManifest? Manifest { get; private set; }
 
     /// <summary>How many loads finish per frame at most, so a burst spreads over frames.</summary>
     public int LoadsPerFrame { get; set; } = 64;
 
     public bool IsLoose => m_LooseFolder != null;
+
+    /// <summary>The folder of loose compiled assets, which stands for <see cref="PackagePrefix"/>; null for bundles.</summary>
+    public string? LooseFolder => m_LooseFolder;
 
     /// <summary>
     /// Mounts bundle folders, the first that holds a file winning (the writable copy first, then the packaged one),
@@ -100,8 +114,21 @@ public sealed class ContentLibrary : IAssetResolver
         return library;
     }
 
+    /// <summary>Mounts the built-in content, from packaged bundles or, in development, loose files.</summary>
+    public static ContentLibrary MountBuiltin(string folder, bool loose)
+    {
+        var library = new ContentLibrary(loose ? [] : [folder], loose ? folder : null);
+        if (!loose)
+            library.ReadManifestAndMap();
+        Builtin = library;
+        FrameLoop.Current?.AddSystem(FramePhase.Input, library.Pump);
+        return library;
+    }
+
     private static void Install(ContentLibrary library)
     {
+        if (Current is { } old)
+            FrameLoop.Current?.RemoveSystem(FramePhase.Input, old.Pump);
         Current = library;
         FrameLoop.Current?.AddSystem(FramePhase.Input, library.Pump);
     }

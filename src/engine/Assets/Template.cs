@@ -26,6 +26,7 @@ public sealed class SceneAsset(ObjectTree tree, IAssetResolver? assets) : Asset
     {
         Scene scene = SceneSet.Create(Name);
         ObjectTreeBuilder.Build(Tree, assets, scene: scene, origin: Path);
+        SceneSet.RaiseLoaded(scene);
         return scene;
     }
 }

@@ -17,7 +17,7 @@ public static class ObjectCloner
         SceneObject copy;
         try
         {
-            copy = CopyObjects(original, parent ?? original.Transform.Parent, map, pairs);
+            copy = CopyObjects(original, parent ?? original.Transform.Parent, map, pairs, new HashSet<SceneObject>());
             foreach ((Component from, Component to) in pairs)
             {
                 foreach (ContentMember member in MemberMap.Of(from.GetType()).Values)
@@ -39,7 +39,7 @@ public static class ObjectCloner
     }
 
     private static SceneObject CopyObjects(SceneObject original, Transform? parent, Dictionary<object, object> map,
-        List<(Component, Component)> pairs)
+        List<(Component, Component)> pairs, HashSet<SceneObject> made)
     {
         var copy = new SceneObject(original.Name, original.Transform is RectTransform, parent?.SceneObject.Scene ?? original.Scene)
         {
@@ -48,6 +48,7 @@ public static class ObjectCloner
         };
         map[original] = copy;
         map[original.Transform] = copy.Transform;
+        made.Add(copy);
         if (parent != null)
             copy.Transform.SetParent(parent, keepWorldPose: false);
         pairs.Add((original.Transform, copy.Transform));
@@ -60,10 +61,11 @@ public static class ObjectCloner
             map[c] = component;
             pairs.Add((c, component));
         }
-        foreach (Transform child in original.Transform.Children)
+        foreach (Transform child in original.Transform.Children.ToArray())
         {
-            if (child.IsAlive)
-                CopyObjects(child.SceneObject, copy.Transform, map, pairs);
+            // A copy placed inside its own original is not copied again.
+            if (child.IsAlive && !made.Contains(child.SceneObject))
+                CopyObjects(child.SceneObject, copy.Transform, map, pairs, made);
         }
         if (!original.ActiveSelf)
             copy.SetActive(false);

@@ -1,16 +1,6 @@
-using System.Net.NetworkInformation;
-
 namespace Quillmere.Engine;
 
-/// <summary>The kind of machine the game runs on.</summary>
-public enum DevicePlatform
-{
-    Desktop,
-    Android,
-    IPhone,
-}
-
-/// <summary>How the machine reaches the internet, as the machine reports it.</summary>
+/// <summary>How the device reaches the network, as far as it knows.</summary>
 public enum NetworkReachability
 {
     NotReachable,
@@ -18,32 +8,56 @@ public enum NetworkReachability
     ViaLocalAreaNetwork,
 }
 
+/// <summary>The kind of machine the game runs on, as far as its phone services go.</summary>
+public enum DeviceKind
+{
+    Desktop,
+    Android,
+    IPhone,
+}
+
 /// <summary>
-/// The machine's own services that game code may ask for: which platform it is, whether the internet is reachable,
-/// opening a web address, calls on the phone's activity and the phone app's native settings. The host fills in what
-/// it has; a service it leaves empty answers that there is none.
+/// Facts about the device that the host tells the game, and the wishes the game has of it. A run starts with what a
+/// desktop computer honestly is: a local network, no carrier, a screen measured at the desktop's nominal density,
+/// no phone activity, no native settings and no way to open a web page until the host gives one.
 /// </summary>
 public static class Device
 {
+    /// <summary>Dots per inch of a desktop monitor at a pixel scale of 1, when the host has not measured the screen.</summary>
+    public const float NominalDotsPerInch = 96f;
+
     private static readonly PerRun<State> s_State = new(() => new State());
 
-    public static DevicePlatform Platform
+    public static NetworkReachability NetworkReachable
     {
-        get => s_State.Value.Platform;
-        set => s_State.Value.Platform = value;
+        get => s_State.Value.Network;
+        set => s_State.Value.Network = value;
     }
 
-    /// <summary>Asked each time <see cref="InternetReachability"/> is read; without it the network interfaces are asked.</summary>
-    public static Func<NetworkReachability>? ReachabilityProbe
+    /// <summary>Whether the game wants the screen kept from dimming and sleeping; the host applies it.</summary>
+    public static bool KeepScreenOn
     {
-        get => s_State.Value.ReachabilityProbe;
-        set => s_State.Value.ReachabilityProbe = value;
+        get => s_State.Value.KeepScreenOn;
+        set => s_State.Value.KeepScreenOn = value;
     }
 
-    public static NetworkReachability InternetReachability =>
-        ReachabilityProbe?.Invoke() ?? (NetworkInterface.GetIsNetworkAvailable()
-            ? NetworkReachability.ViaLocalAreaNetwork
-            : NetworkReachability.NotReachable);
+    /// <summary>
+    /// The diagonal of the drawable area in inches: as the host measured it, or else worked out from the screen's
+    /// pixels at the nominal density. Setting a value of 0 or less goes back to the worked-out one.
+    /// </summary>
+    public static float ScreenDiagonalInches
+    {
+        get => s_State.Value.DiagonalInches > 0f
+            ? s_State.Value.DiagonalInches
+            : Screen.Size.Length() / (NominalDotsPerInch * MathF.Max(Screen.PixelScale, 1e-4f));
+        set => s_State.Value.DiagonalInches = value;
+    }
+
+    public static DeviceKind Kind
+    {
+        get => s_State.Value.Kind;
+        set => s_State.Value.Kind = value;
+    }
 
     /// <summary>Opens a checked web address in the system's browser or store; set by the host.</summary>
     public static Action<Uri>? UrlOpener
@@ -99,8 +113,10 @@ public static class Device
 
     private sealed class State
     {
-        public DevicePlatform Platform = DevicePlatform.Desktop;
-        public Func<NetworkReachability>? ReachabilityProbe;
+        public NetworkReachability Network = NetworkReachability.ViaLocalAreaNetwork;
+        public bool KeepScreenOn;
+        public float DiagonalInches;
+        public DeviceKind Kind = DeviceKind.Desktop;
         public Action<Uri>? UrlOpener;
         public IActivityCalls? Activity;
         public INativeSettings? NativeSettings;

@@ -74,6 +74,15 @@ public static class SceneSet
         state.Unloaded?.Invoke(scene);
     }
 
+    /// <summary>Raised after a scene has been loaded from content, once all its objects are built.</summary>
+    public static event Action<Scene>? SceneLoaded
+    {
+        add => s_State.Value.LoadedFromContent += value;
+        remove => s_State.Value.LoadedFromContent -= value;
+    }
+
+    internal static void RaiseLoaded(Scene scene) => s_State.Value.LoadedFromContent?.Invoke(scene);
+
     /// <summary>Raised after a scene's objects are gone.</summary>
     public static event Action<Scene>? SceneUnloaded
     {
@@ -87,6 +96,7 @@ public static class SceneSet
         public readonly List<Scene> Loaded;
         public Scene Active;
         public Action<Scene>? Unloaded;
+        public Action<Scene>? LoadedFromContent;
 
         public State()
         {

@@ -41,22 +41,25 @@ public sealed class BoundCall
     /// <summary>The method the call names: one taking the event's value, one taking an object, or one taking nothing.</summary>
     public static MethodInfo? FindMethod(Type type, string name, Type? valueType)
     {
-        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
-        MethodInfo? best = null;
-        for (Type? t = type; t != null && best == null; t = t.BaseType)
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        MethodInfo? noArgument = null, anyArgument = null;
+        for (Type? t = type; t != null; t = t.BaseType)
         {
-            foreach (MethodInfo m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+            foreach (MethodInfo m in t.GetMethods(Flags))
             {
                 if (m.Name != name || m.IsGenericMethodDefinition)
                     continue;
                 ParameterInfo[] p = m.GetParameters();
                 if (p.Length == 1 && valueType != null && p[0].ParameterType.IsAssignableFrom(valueType))
                     return m;
-                if (p.Length == 0 || p.Length == 1)
-                    best ??= m;
+                if (p.Length == 0)
+                    noArgument ??= m;
+                else if (p.Length == 1)
+                    anyArgument ??= m;
             }
         }
-        return best;
+        // With no value to pass, a method that takes nothing is the one meant; otherwise one that takes a value.
+        return valueType == null ? noArgument ?? anyArgument : anyArgument ?? noArgument;
     }
 }
 

@@ -22,6 +22,21 @@ public enum LoadResourceStatus
     AssetError,
 }
 
+/// <summary>Where the content lies, as the host tells it.</summary>
+public sealed class ContentFolders
+{
+    public ResourceMode Mode { get; set; } = ResourceMode.Package;
+
+    /// <summary>The bundles shipped with the game.</summary>
+    public string Packaged { get; set; } = "";
+
+    /// <summary>The writable bundle folder, whose files win over the packaged ones.</summary>
+    public string Persistent { get; set; } = "";
+
+    /// <summary>Loose compiled files, for development.</summary>
+    public string Loose { get; set; } = "";
+}
+
 /// <summary>What to call when an asset load ends.</summary>
 public sealed class LoadAssetCallbacks(
     Action<string, object, float, object?> success,
@@ -40,10 +55,38 @@ public sealed class LoadAssetCallbacks(
 /// </summary>
 public sealed class ResourceComponent : FrameworkComponent
 {
-    private readonly Dictionary<object, string> m_PathOf = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, (string Path, int Loads)> m_Loaded = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The mode content comes in; set by the host before the game starts.</summary>
-    public ResourceMode ResourceMode { get; set; } = ResourceMode.Package;
+    private static readonly PerRun<ContentFolders> s_Folders = new(() => new ContentFolders());
+
+    /// <summary>The mode content comes in and where it lies; the host sets them before the game starts.</summary>
+    public static ContentFolders Folders => s_Folders.Value;
+
+    public ResourceMode ResourceMode => Folders.Mode;
+
+    /// <summary>In development, loose files are there from the start; bundles wait for <see cref="InitResources"/>.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (Folders.Mode == ResourceMode.Editor && ContentLibrary.Current == null)
+            ContentLibrary.MountLoose(Folders.Loose);
+    }
+
+    /// <summary>Mounts the bundles (the writable copy first, then the packaged one) and reports when done.</summary>
+    public void InitResources(Action<bool, string?> completed)
+    {
+        try
+        {
+            if (ContentLibrary.Current == null || ContentLibrary.Current.IsLoose)
+                ContentLibrary.MountBundles(Folders.Persistent, Folders.Packaged);
+            completed(true, null);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error("The game's bundles could not be read: " + e.Message);
+            completed(false, e.Message);
+        }
+    }
 
     public ContentLibrary Library => ContentLibrary.Current ?? throw new InvalidOperationException("No content is mounted.");
 
@@ -68,7 +111,7 @@ public sealed class ResourceComponent : FrameworkComponent
         {
             if (load.Asset is { } asset)
             {
-                m_PathOf[asset] = assetName;
+                m_Loaded[asset] = (assetName, m_Loaded.GetValueOrDefault(asset).Loads + 1);
                 callbacks.Success(assetName, asset, Time.RealTimeSinceStart - started, userData);
                 return;
             }
@@ -80,10 +123,15 @@ public sealed class ResourceComponent : FrameworkComponent
         });
     }
 
-    /// <summary>Lets go of an asset that a load gave.</summary>
+    /// <summary>Lets go of an asset that a load gave, once per load.</summary>
     public void UnloadAsset(object asset)
     {
-        if (m_PathOf.Remove(asset, out string? path))
-            ContentLibrary.Current?.Release(path);
+        if (!m_Loaded.TryGetValue(asset, out var entry))
+            return;
+        if (entry.Loads <= 1)
+            m_Loaded.Remove(asset);
+        else
+            m_Loaded[asset] = (entry.Path, entry.Loads - 1);
+        ContentLibrary.Current?.Release(entry.Path);
     }
 }

@@ -1,15 +1,17 @@
+using Quillmere.Framework;
 using Quillmere.Framework.Network;
 
 namespace Kest;
 
-public static partial class GameEntry
+public sealed partial class GameEntry
 {
-    private static readonly PerRun<NetworkComponent?> s_Network = new();
-
     /// <summary>The framework's network service on the start scene, once the entry has gathered it.</summary>
-    public static NetworkComponent? Network
+    public static NetworkComponent? Network => s_Services.Value.Network;
+
+    partial void StartedServices(Services services) => services.Network = Framework.Get<NetworkComponent>();
+
+    private sealed partial class Services
     {
-        get => s_Network.Value;
-        internal set => s_Network.Value = value;
+        public NetworkComponent? Network;
     }
 }

@@ -26,7 +26,7 @@ public sealed class AnalyticsBridgeTests : RunTest
 
     private static void OnAndroid(string appId = AppId)
     {
-        Device.Platform = DevicePlatform.Android;
+        Device.Kind = DeviceKind.Android;
         Device.NativeSettings = new FakeNativeSettings(new() { ["AF_APPID"] = appId, ["AF_DEVENV"] = DevKey, ["TALLY_APPKEY"] = AppKey });
     }
 

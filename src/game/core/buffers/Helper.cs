@@ -3,6 +3,9 @@ namespace Kest;
 /// <summary>Empties the caches of the pooled data structures, and shortens type names for their messages.</summary>
 public static class Helper
 {
+    /// <summary>Makes the persistent component that empties the caches after every scene load.</summary>
+    public static void Startup() => MonoSingleton<CustomDataStructHelper>.Instance.Startup();
+
     public static void Cleanup()
     {
         ValueObject.Cleanup();

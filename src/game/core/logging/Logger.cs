@@ -45,7 +45,7 @@ public static partial class Logger
 
     public static void Log(object? message) => EngineLog.Info(message?.ToString() ?? "null");
 
-    public static void LogError(string format, params object?[]? args) => EngineLog.Error(Format(format, args));
+    public static void LogError(string format, params object?[]? args) => WriteError(Format(format, args));
 
     public static void Assert(bool condition, string message, params object?[]? args)
     {
@@ -59,11 +59,31 @@ public static partial class Logger
         var text = new StringBuilder(message).Append("\r\n");
         foreach (StackFrame frame in new StackTrace(1, true).GetFrames())
             text.AppendFormat(CultureInfo.InvariantCulture, "{0} {1}\r\n", frame.GetFileName() ?? "", frame.GetMethod());
-        EngineLog.Error(text.ToString());
+        WriteError(text.ToString());
     }
 
     public static void Watch()
     {
+    }
+
+    /// <summary>True on a thread while it writes one of this class's error lines to the engine log.</summary>
+    internal static bool IsWritingError => t_WritingError;
+
+    [ThreadStatic]
+    private static bool t_WritingError;
+
+    private static void WriteError(string text)
+    {
+        bool outer = t_WritingError;
+        t_WritingError = true;
+        try
+        {
+            EngineLog.Error(text);
+        }
+        finally
+        {
+            t_WritingError = outer;
+        }
     }
 
     private static string Format(string format, object?[]? args) =>

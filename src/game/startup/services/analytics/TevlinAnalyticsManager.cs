@@ -45,7 +45,7 @@ public static partial class TevlinAnalyticsManager
     {
         SearchOnce();
         TevlinAnalyticsDataClass? data = null;
-        if (Device.Platform == DevicePlatform.Android)
+        if (Device.Kind == DeviceKind.Android)
         {
             data = Device.NativeSettings == null ? null : TevlinAnalyticsDataTool.readDataClass();
             if (data == null)
@@ -73,7 +73,7 @@ public static partial class TevlinAnalyticsManager
                 Logger.LogError(LogPrefix + "Can't found " + attribution.Name + " params. Not initialize.");
             }
         }
-        if (Device.Platform is not (DevicePlatform.Android or DevicePlatform.IPhone) || !state.AnalyticsFound)
+        if (Device.Kind is not (DeviceKind.Android or DeviceKind.IPhone) || !state.AnalyticsFound)
             return;
         if (string.IsNullOrEmpty(data?.um_appid))
         {
@@ -85,7 +85,7 @@ public static partial class TevlinAnalyticsManager
 
     public static void track()
     {
-        if (Device.Platform == DevicePlatform.IPhone && state.AttributionClass is { } attribution)
+        if (Device.Kind == DeviceKind.IPhone && state.AttributionClass is { } attribution)
         {
             if (Find(attribution, SdkNames.AttributionLaunch, 0) is not { } launch)
                 return;

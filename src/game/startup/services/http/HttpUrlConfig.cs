@@ -99,7 +99,7 @@ public static class HttpUrlConfig
     public static string FirstEnterPicUrl() => ProGSUrl + FirstEnterPic;
 
     /// <summary>True when the device reaches the internet through carrier data or a local network.</summary>
-    public static bool CheckNetWorkEnable() => Device.InternetReachability is NetworkReachability.ViaCarrierDataNetwork
+    public static bool CheckNetWorkEnable() => Device.NetworkReachable is NetworkReachability.ViaCarrierDataNetwork
         or NetworkReachability.ViaLocalAreaNetwork;
 
     /// <summary>Opens a web page or store page; anything but an http or https address is refused.</summary>

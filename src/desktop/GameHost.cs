@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using Quillmere.Engine.Audio;
+using Quillmere.Framework;
+using Quillmere.Framework.Localization;
+using Quillmere.Framework.Resource;
+using Quillmere.Framework.Setting;
+
+namespace Quillmere.Desktop;
+
+/// <summary>How a host runs the game.</summary>
+internal sealed record HostOptions
+{
+    /// <summary>The player's folder, ending in a separator.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>Where the game's packaged content lies: the folder with "AssetBundles" and "Content".</summary>
+    public string ContentRoot { get; init; } = AppContext.BaseDirectory;
+
+    /// <summary>No window, no device: frames advance by a fixed step, as fast as they can.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>A window that is not shown, for drawing without a player.</summary>
+    public bool HiddenWindow { get; init; }
+
+    public Vector2? WindowSize { get; init; }
+
+    /// <summary>Stands in for the system language.</summary>
+    public string? Language { get; init; }
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public ResourceMode ResourceMode { get; init; } = ResourceMode.Package;
+
+    /// <summary>Where pointer events come from when there is no window (or instead of the window's mouse).</summary>
+    public IPointerSource? PointerSource { get; init; }
+}
+
+/// <summary>
+/// Runs the game on this machine: opens the window (or none, headless), begins a run with the player's folder,
+/// the content and the audio device, boots the start scene, and advances frames; a restart begins a new run.
+/// </summary>
+internal sealed class GameHost : IDisposable
+{
+    public const double HeadlessStep = 1.0 / 60.0;
+
+    private readonly HostOptions m_Options;
+    private readonly Stopwatch m_Clock = Stopwatch.StartNew();
+    private readonly LogFile? m_Log;
+    private DeviceAudioOutput? m_Audio;
+    private PreferenceFile? m_Preferences;
+    private double m_LastTime;
+    private ShutdownType m_Shutdown = ShutdownType.None;
+
+    private GameHost(HostOptions options, DesktopWindow? window, LogFile? log)
+    {
+        m_Options = options;
+        Window = window;
+        m_Log = log;
+    }
+
+    public DesktopWindow? Window { get; }
+
+    public GameRun? Run { get; private set; }
+
+    public bool QuitRequested => m_Shutdown == ShutdownType.Quit || Window?.CloseRequested == true;
+
+    /// <summary>Runs begun so far; a restart begins another.</summary>
+    public int Runs { get; private set; }
+
+    /// <summary>Opens what the options ask for, or null with the reason when this machine cannot.</summary>
+    public static GameHost? Open(HostOptions options, LogFile? log, out string? problem)
+    {
+        problem = null;
+        DesktopWindow? window = null;
+        if (!options.Headless)
+        {
+            window = DesktopWindow.Open("Quillmere", options.WindowSize, options.HiddenWindow, out problem);
+            if (window == null)
+                return null;
+        }
+        return new GameHost(options, window, log);
+    }
+
+    /// <summary>Begins a fresh run and boots the start scene in it.</summary>
+    public bool StartRun()
+    {
+        m_Shutdown = ShutdownType.None;
+        m_Preferences?.Dispose();
+        Run?.Dispose();
+        Vector2 size = Window?.FramebufferSize ?? m_Options.WindowSize ?? new Vector2(720, 1280);
+        Run = GameRun.Begin(new RunOptions
+        {
+            Seed = m_Options.Seed + Runs,
+            UtcStart = m_Options.Headless ? new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Utc) : DateTime.UtcNow,
+            ScreenSize = size,
+            PixelScale = Window?.PixelScale ?? 1f,
+        });
+        Runs++;
+        if (m_Log != null)
+            Log.Written += m_Log.Write;
+        m_LastTime = m_Clock.Elapsed.TotalSeconds;
+
+        m_Preferences = new PreferenceFile(m_Options.DataDir);
+        Preferences.Attach(m_Preferences);
+        SettingComponent.File = new SettingsFile(Path.Combine(m_Options.DataDir, "settings.json"));
+        ContentFolders folders = ResourceComponent.Folders;
+        folders.Mode = m_Options.ResourceMode;
+        folders.Packaged = Path.Combine(m_Options.ContentRoot, "AssetBundles");
+        folders.Persistent = Path.Combine(m_Options.DataDir, "AssetBundles");
+        folders.Loose = Path.Combine(m_Options.ContentRoot, "Content");
+        Kest.AssetBundleUtility.SetDataFolders(m_Options.ContentRoot, m_Options.DataDir);
+        LocalizationComponent.SystemLanguageOverride = m_Options.Language;
+        BaseComponent.ShutdownRequested += type => m_Shutdown = type;
+        Pointer.Source = m_Options.PointerSource ?? Window;
+        if (Window != null)
+        {
+            Run.Loop.AddSystem(FramePhase.Draw, Window.Draw);
+            m_Audio ??= new DeviceAudioOutput();
+            AudioMixer.Current.Attach(m_Audio);
+        }
+
+        try
+        {
+            ContentLibrary.MountBuiltin(m_Options.ResourceMode == ResourceMode.Editor ? folders.Loose : folders.Packaged,
+                m_Options.ResourceMode == ResourceMode.Editor);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error("The game's built-in content cannot be read: " + e.Message);
+            return false;
+        }
+        return Kest.GameBoot.Start();
+    }
+
+    /// <summary>Runs one frame; a requested restart begins the next run first.</summary>
+    public void Frame()
+    {
+        if (m_Shutdown == ShutdownType.Restart)
+            StartRun();
+        if (Run == null)
+            return;
+        double now = m_Clock.Elapsed.TotalSeconds;
+        double step = m_Options.Headless ? HeadlessStep : now - m_LastTime;
+        m_LastTime = now;
+        if (Window != null)
+        {
+            Window.Poll();
+            Screen.Resize(Window.FramebufferSize, Window.PixelScale);
+        }
+        Run.Tick(step);
+        Window?.Present();
+    }
+
+    public void Dispose()
+    {
+        Run?.Dispose();
+        Run = null;
+        m_Preferences?.Dispose();
+        m_Audio?.Dispose();
+        Window?.Dispose();
+    }
+}

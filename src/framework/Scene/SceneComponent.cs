@@ -1,0 +1,100 @@
+using Quillmere.Framework.Events;
+using Quillmere.Framework.Resource;
+
+namespace Quillmere.Framework.Scene;
+
+public sealed class LoadSceneSuccessEventArgs : GameEventArgs<LoadSceneSuccessEventArgs>
+{
+    public string SceneAssetName { get; init; } = "";
+    public float Duration { get; init; }
+    public object? UserData { get; init; }
+}
+
+public sealed class LoadSceneFailureEventArgs : GameEventArgs<LoadSceneFailureEventArgs>
+{
+    public string SceneAssetName { get; init; } = "";
+    public string ErrorMessage { get; init; } = "";
+    public object? UserData { get; init; }
+}
+
+public sealed class LoadSceneUpdateEventArgs : GameEventArgs<LoadSceneUpdateEventArgs>
+{
+    public string SceneAssetName { get; init; } = "";
+    public float Progress { get; init; }
+    public object? UserData { get; init; }
+}
+
+public sealed class LoadSceneDependencyAssetEventArgs : GameEventArgs<LoadSceneDependencyAssetEventArgs>
+{
+    public string SceneAssetName { get; init; } = "";
+    public string DependencyAssetName { get; init; } = "";
+    public int LoadedCount { get; init; }
+    public int TotalCount { get; init; }
+    public object? UserData { get; init; }
+}
+
+public sealed class UnloadSceneSuccessEventArgs : GameEventArgs<UnloadSceneSuccessEventArgs>
+{
+    public string SceneAssetName { get; init; } = "";
+    public object? UserData { get; init; }
+}
+
+/// <summary>
+/// The framework's scene service: loads scenes additively beside the start scene, and unloads them wholly, so an
+/// old scene's objects are all gone before the next scene's objects wake.
+/// </summary>
+public sealed class SceneComponent : FrameworkComponent
+{
+    private readonly Dictionary<string, Quillmere.Engine.Scenes.Scene> m_Loaded = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_Loading = new(StringComparer.Ordinal);
+
+    public string[] GetLoadedSceneAssetNames() => m_Loaded.Keys.ToArray();
+
+    public string[] GetLoadingSceneAssetNames() => m_Loading.ToArray();
+
+    public bool SceneIsLoaded(string sceneAssetName) => m_Loaded.ContainsKey(sceneAssetName);
+
+    public bool SceneIsLoading(string sceneAssetName) => m_Loading.Contains(sceneAssetName);
+
+    public void LoadScene(string sceneAssetName, object? userData = null) => LoadScene(sceneAssetName, 0, userData);
+
+    public void LoadScene(string sceneAssetName, int priority, object? userData)
+    {
+        EventComponent? events = Framework.Get<EventComponent>();
+        ResourceComponent? resources = Framework.Get<ResourceComponent>();
+        if (m_Loaded.ContainsKey(sceneAssetName) || !m_Loading.Add(sceneAssetName) || resources == null)
+        {
+            events?.Fire(this, new LoadSceneFailureEventArgs
+            {
+                SceneAssetName = sceneAssetName,
+                ErrorMessage = resources == null ? "There is no resource service." : "The scene is loaded or loading already.",
+                UserData = userData,
+            });
+            return;
+        }
+        resources.LoadAsset(sceneAssetName, typeof(SceneAsset), priority, new LoadAssetCallbacks(
+            (name, asset, duration, data) =>
+            {
+                m_Loading.Remove(name);
+                Quillmere.Engine.Scenes.Scene scene = ((SceneAsset)asset).Load();
+                m_Loaded[name] = scene;
+                events?.Fire(this, new LoadSceneUpdateEventArgs { SceneAssetName = name, Progress = 1f, UserData = data });
+                events?.Fire(this, new LoadSceneSuccessEventArgs { SceneAssetName = name, Duration = duration, UserData = data });
+            },
+            (name, _, message, data) =>
+            {
+                m_Loading.Remove(name);
+                Log.Error($"The scene {name} could not be loaded: {message}");
+                events?.Fire(this, new LoadSceneFailureEventArgs { SceneAssetName = name, ErrorMessage = message, UserData = data });
+            }), userData);
+    }
+
+    /// <summary>Destroys every object of a loaded scene at once.</summary>
+    public void UnloadScene(string sceneAssetName, object? userData = null)
+    {
+        if (!m_Loaded.Remove(sceneAssetName, out Quillmere.Engine.Scenes.Scene? scene))
+            return;
+        SceneSet.Unload(scene);
+        Framework.Get<EventComponent>()?.Fire(this, new UnloadSceneSuccessEventArgs { SceneAssetName = sceneAssetName, UserData = userData });
+    }
+}

@@ -1,0 +1,39 @@
+namespace Kest;
+
+/// <summary>What an entity is shown with: its id, its type, and its local pose.</summary>
+public class EntityData
+{
+    protected int m_Id;
+    protected int m_TypeId;
+    protected Vector3 m_Position = Vector3.Zero;
+    protected Quaternion m_Rotation = Quaternion.Identity;
+    protected Vector3 m_LocalSclae = Vector3.One;
+
+    public EntityData(int entityId, int typeId)
+    {
+        m_Id = entityId;
+        m_TypeId = typeId;
+    }
+
+    public int Id => m_Id;
+
+    public int TypeId => m_TypeId;
+
+    public Vector3 Position
+    {
+        get => m_Position;
+        set => m_Position = value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => m_Rotation;
+        set => m_Rotation = value;
+    }
+
+    public Vector3 LocalSclae
+    {
+        get => m_LocalSclae;
+        set => m_LocalSclae = value;
+    }
+}

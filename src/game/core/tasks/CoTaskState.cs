@@ -1,0 +1,12 @@
+namespace My.Core;
+
+/// <summary>Where a task stands in its life.</summary>
+public enum CoTaskState
+{
+    Initialized = 0,
+    Running = 1,
+    Paused = 2,
+    Finished = 3,
+    Canceled = 4,
+    Exception = 5,
+}

@@ -1,0 +1,54 @@
+using Quillmere.Framework.Events;
+using Quillmere.Framework.Fsm;
+using Quillmere.Framework.Procedure;
+using Quillmere.Framework.UI;
+
+namespace Kest;
+
+/// <summary>Runs a level: starts its session, and returns to the menu once the level raises <see cref="BackToMenu"/>.</summary>
+public sealed class ProcedureMain : ProcedureBase
+{
+    private readonly List<int> m_needOpenUI = [];
+
+    public bool BackToMenu { get; set; }
+
+    public override bool UseNativeDialog => false;
+
+    public PlayerDataModule? CachePlayerDataModule =>
+        DataModuleManager.Instance.GetDataModule<PlayerDataModule>((int)DataNames.PlayerDataModule);
+
+    public override void OnEnter(IFsm<ProcedureComponent> procedureOwner)
+    {
+        base.OnEnter(procedureOwner);
+        BackToMenu = false;
+        m_needOpenUI.Clear();
+        GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
+        GameEntry.Event?.Subscribe(OpenUIFormSuccessEventArgs.EventId, OnOpenUIFormSuccess);
+    }
+
+    public override void OnLeave(IFsm<ProcedureComponent> procedureOwner, bool isShutdown)
+    {
+        base.OnLeave(procedureOwner, isShutdown);
+        GameEntry.Event?.Unsubscribe(OpenUIFormSuccessEventArgs.EventId, OnOpenUIFormSuccess);
+    }
+
+    public override void OnUpdate(IFsm<ProcedureComponent> procedureOwner, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(procedureOwner, elapseSeconds, realElapseSeconds);
+        if (!BackToMenu)
+            return;
+        procedureOwner.SetData("NextSceneId", GameEntry.Config?.GetInt("Scene.Menu") ?? ProcedureChangeScene.MenuSceneId);
+        ChangeState<ProcedureChangeScene>(procedureOwner);
+    }
+
+    private void OnOpenUIFormSuccess(object? sender, GameEventArgs e)
+    {
+        var args = (OpenUIFormSuccessEventArgs)e;
+        if (args.UIForm.Logic is ResultForm)
+            m_needOpenUI.Remove((int)UIFormId.ResultForm);
+        else
+            return;
+        if (m_needOpenUI.Count == 0)
+            GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
+    }
+}

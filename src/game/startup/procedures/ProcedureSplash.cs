@@ -1,0 +1,22 @@
+using Quillmere.Framework.Fsm;
+using Quillmere.Framework.Procedure;
+using Quillmere.Framework.Resource;
+
+namespace Kest;
+
+/// <summary>Chooses the resource path: loose files go straight to the preload, packaged bundles are mounted first.</summary>
+public sealed class ProcedureSplash : ProcedureBase
+{
+    public override bool UseNativeDialog => true;
+
+    public override void OnUpdate(IFsm<ProcedureComponent> procedureOwner, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(procedureOwner, elapseSeconds, realElapseSeconds);
+        if (GameEntry.Base?.EditorResourceMode == true || GameEntry.Resource?.ResourceMode == ResourceMode.Editor)
+            ChangeState<ProcedurePreload>(procedureOwner);
+        else if (GameEntry.Resource?.ResourceMode == ResourceMode.Package)
+            ChangeState<ProcedureInitResources>(procedureOwner);
+        else
+            ChangeState(procedureOwner, TypeRegistry.Find("Kest.ProcedureCheckVersion") ?? typeof(ProcedureInitResources));
+    }
+}
