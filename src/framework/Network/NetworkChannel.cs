@@ -63,9 +63,8 @@ public sealed partial class NetworkChannel : IDisposable
         get => m_ReceiveBufferSize;
         set
         {
-            m_ReceiveBufferSize = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
-            if (m_Socket != null)
-                m_Socket.ReceiveBufferSize = value;
+            m_ReceiveBufferSize = Positive(value);
+            m_Socket?.ReceiveBufferSize = value;
         }
     }
 
@@ -74,9 +73,8 @@ public sealed partial class NetworkChannel : IDisposable
         get => m_SendBufferSize;
         set
         {
-            m_SendBufferSize = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
-            if (m_Socket != null)
-                m_Socket.SendBufferSize = value;
+            m_SendBufferSize = Positive(value);
+            m_Socket?.SendBufferSize = value;
         }
     }
 
@@ -286,6 +284,8 @@ public sealed partial class NetworkChannel : IDisposable
     }
 
     private void Raise(GameEventArgs args) => m_Raise(args);
+
+    private static int Positive(int bytes) => bytes > 0 ? bytes : throw new ArgumentOutOfRangeException(nameof(bytes));
 
     private void Fail(Socket socket, NetworkErrorCode code, SocketError socketError, string message) =>
         m_Arrived.Enqueue(new Arrival.Failed(socket, new NetworkErrorEventArgs(this, code, socketError, message)));

@@ -50,11 +50,8 @@ public sealed class NetworkChannelHelper : INetworkChannelHelper
         }
         if (Framework.Get<EventComponent>() is { } events)
         {
-            events.Subscribe(NetworkConnectedEventArgs.EventId, OnNetworkConnected);
-            events.Subscribe(NetworkClosedEventArgs.EventId, OnNetworkClosed);
-            events.Subscribe(NetworkMissHeartBeatEventArgs.EventId, OnNetworkMissHeartBeat);
-            events.Subscribe(NetworkErrorEventArgs.EventId, OnNetworkError);
-            events.Subscribe(NetworkCustomErrorEventArgs.EventId, OnNetworkCustomError);
+            foreach ((int id, EventHandler<GameEventArgs> handler) in EventHandlers())
+                events.Subscribe(id, handler);
         }
     }
 
@@ -62,11 +59,8 @@ public sealed class NetworkChannelHelper : INetworkChannelHelper
     {
         if (Framework.Get<EventComponent>() is { } events)
         {
-            events.Unsubscribe(NetworkConnectedEventArgs.EventId, OnNetworkConnected);
-            events.Unsubscribe(NetworkClosedEventArgs.EventId, OnNetworkClosed);
-            events.Unsubscribe(NetworkMissHeartBeatEventArgs.EventId, OnNetworkMissHeartBeat);
-            events.Unsubscribe(NetworkErrorEventArgs.EventId, OnNetworkError);
-            events.Unsubscribe(NetworkCustomErrorEventArgs.EventId, OnNetworkCustomError);
+            foreach ((int id, EventHandler<GameEventArgs> handler) in EventHandlers())
+                events.Unsubscribe(id, handler);
         }
         m_NetworkChannel = null;
     }
@@ -162,6 +156,16 @@ public sealed class NetworkChannelHelper : INetworkChannelHelper
         source.Position = start;
         return declared >= 0 && declared == source.Length - start - BodyPrefixLength;
     }
+
+    /// <summary>The five channel events this helper follows, each with its handler.</summary>
+    private (int Id, EventHandler<GameEventArgs> Handler)[] EventHandlers() =>
+    [
+        (NetworkConnectedEventArgs.EventId, OnNetworkConnected),
+        (NetworkClosedEventArgs.EventId, OnNetworkClosed),
+        (NetworkMissHeartBeatEventArgs.EventId, OnNetworkMissHeartBeat),
+        (NetworkErrorEventArgs.EventId, OnNetworkError),
+        (NetworkCustomErrorEventArgs.EventId, OnNetworkCustomError),
+    ];
 
     private bool IsMine(GameEventArgs e) => e switch
     {
