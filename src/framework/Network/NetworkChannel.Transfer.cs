@@ -62,7 +62,8 @@ public sealed partial class NetworkChannel
         }
     }
 
-    private bool TryReadHeader(Socket socket, byte[] header, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IPacketHeader? packetHeader)
+    private bool TryReadHeader(Socket socket, byte[] header,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out IPacketHeader? packetHeader)
     {
         object? customError;
         try
@@ -80,7 +81,8 @@ public sealed partial class NetworkChannel
             m_Arrived.Enqueue(new NetworkCustomErrorEventArgs(this, customError));
         if (packetHeader == null)
         {
-            Fail(socket, NetworkErrorCode.DeserializePacketHeaderError, SocketError.Success, "A packet header could not be read.");
+            Fail(socket, NetworkErrorCode.DeserializePacketHeaderError, SocketError.Success,
+                "A packet header could not be read.");
             return false;
         }
         return true;

@@ -28,7 +28,8 @@ public sealed class NetworkMissHeartBeatEventArgs(NetworkChannel channel, int mi
 }
 
 /// <summary>A channel failed; after a failure on its stream the channel closes.</summary>
-public sealed class NetworkErrorEventArgs(NetworkChannel channel, NetworkErrorCode errorCode, SocketError socketErrorCode, string errorMessage)
+public sealed class NetworkErrorEventArgs(
+    NetworkChannel channel, NetworkErrorCode errorCode, SocketError socketErrorCode, string errorMessage)
     : GameEventArgs<NetworkErrorEventArgs>
 {
     public NetworkChannel NetworkChannel { get; } = channel;

@@ -27,7 +27,10 @@ public sealed class AnalyticsBridgeTests : RunTest
     private static void OnAndroid(string appId = AppId)
     {
         Device.Kind = DeviceKind.Android;
-        Device.NativeSettings = new FakeNativeSettings(new() { ["AF_APPID"] = appId, ["AF_DEVENV"] = DevKey, ["TALLY_APPKEY"] = AppKey });
+        Device.NativeSettings = new FakeNativeSettings(new()
+        {
+            ["AF_APPID"] = appId, ["AF_DEVENV"] = DevKey, ["TALLY_APPKEY"] = AppKey,
+        });
     }
 
     [Fact]
@@ -64,9 +67,11 @@ public sealed class AnalyticsBridgeTests : RunTest
 
         TevlinAnalyticsManager.Initialize();
 
-        Assert.Equal("[TevlinPlaySDK TevlinAnalyticSDK]: Can't found FakeTrail params. Not initialize.", Assert.Single(Errors).Message);
+        Assert.Equal("[TevlinPlaySDK TevlinAnalyticSDK]: Can't found FakeTrail params. Not initialize.",
+            Assert.Single(Errors).Message);
         Assert.Equal([$"Init({AppKey.Length},tallybook,0)"], Calls.Made);
-        Assert.DoesNotContain(Logged, e => e.Message.Contains(DevKey, StringComparison.Ordinal) || e.Message.Contains(AppKey, StringComparison.Ordinal));
+        Assert.DoesNotContain(Logged, e =>
+            e.Message.Contains(DevKey, StringComparison.Ordinal) || e.Message.Contains(AppKey, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -105,7 +110,8 @@ public sealed class AnalyticsBridgeTests : RunTest
     {
         UseFakes(attribution: "NoSuchClass");
 
-        TevlinAnalyticsManager.Search([typeof(string), typeof(FakeTrail), typeof(FakeStats), typeof(FakeTally.FakeTally), typeof(FakeCommon)]);
+        TevlinAnalyticsManager.Search(
+            [typeof(string), typeof(FakeTrail), typeof(FakeStats), typeof(FakeTally.FakeTally), typeof(FakeCommon)]);
 
         Assert.True(TevlinAnalyticsManager.AnalyticsFound);
         Assert.False(TevlinAnalyticsManager.AttributionFound);
@@ -126,12 +132,13 @@ public sealed class AnalyticsBridgeTests : RunTest
                 </application></manifest>
                 """);
 
-            Assert.True(TevlinAnalyticsDataTool.saveDataClass(project, new TevlinAnalyticsDataClass { af_appid = "a1", um_appid = "k2" }));
+            var data = new TevlinAnalyticsDataClass { af_appid = "a1", um_appid = "k2" };
+            Assert.True(TevlinAnalyticsDataTool.saveDataClass(project, data));
 
             string text = File.ReadAllText(Path.Combine(folder, "AndroidManifest.xml"));
             Assert.Contains("android:name=\"AF_APPID\" android:value=\"a1\"", text);
             Assert.Contains("android:name=\"TALLY_APPKEY\" android:value=\"k2\"", text);
-            Assert.False(TevlinAnalyticsDataTool.saveDataClass(Path.Combine(project, "elsewhere"), new TevlinAnalyticsDataClass()));
+            Assert.False(TevlinAnalyticsDataTool.saveDataClass(Path.Combine(project, "elsewhere"), data));
         }
         finally
         {

@@ -10,7 +10,10 @@ public sealed class BattleMessageTests : RunTest
     /// <summary>Two slots of three commands each, every command carrying 16 bytes.</summary>
     private static ntf_battle_frame_data TwoSlotFrame()
     {
-        var frame = new ntf_battle_frame_data { time = 900, server_from_slot = 1, server_to_slot = 2, server_curr_frame = 77, is_check_frame = 1 };
+        var frame = new ntf_battle_frame_data
+        {
+            time = 900, server_from_slot = 1, server_to_slot = 2, server_curr_frame = 77, is_check_frame = 1,
+        };
         for (int s = 0; s < 2; s++)
         {
             var slot = new ntf_battle_frame_data.one_slot { slot = s + 1 };
@@ -60,14 +63,16 @@ public sealed class BattleMessageTests : RunTest
     {
         const string later = """
             time: 5 server_name: "north"
-            slot_list { slot: 2 cmd_list { server_frame: 9 stamp: 123456789 cmd { cmd_id: 7 UID: 8 cmd_data: "hey" note: "hi" } } }
+            slot_list { slot: 2 cmd_list { server_frame: 9 stamp: 123456789
+              cmd { cmd_id: 7 UID: 8 cmd_data: "hey" note: "hi" } } }
             is_check_frame: 1
             """;
         byte[] bytes = Protoc.Encode("ntf_battle_frame_data", Protoc.LaterBattleProto, later);
 
         var frame = Decode<ntf_battle_frame_data>(bytes);
 
-        Assert.Equal((5, 1, 2, 9), (frame.time, frame.is_check_frame, frame.slot_list[0].slot, frame.slot_list[0].cmd_list[0].server_frame));
+        ntf_battle_frame_data.one_slot slot = frame.slot_list[0];
+        Assert.Equal((5, 1, 2, 9), (frame.time, frame.is_check_frame, slot.slot, slot.cmd_list[0].server_frame));
         one_cmd cmd = frame.slot_list[0].cmd_list[0].cmd!;
         Assert.Equal((7, 8u, "hey"), (cmd.cmd_id, cmd.UID, System.Text.Encoding.ASCII.GetString(cmd.cmd_data!)));
         string again = Protoc.Decode("ntf_battle_frame_data", Protoc.LaterBattleProto, Encode(frame));

@@ -31,7 +31,8 @@ namespace Quillmere.Tests.Game.Startup.FakeTally
 
     public static class FakeCommon
     {
-        public static void Init(string appKey, string channel, int kind, object? secret) => Calls.Add($"Init({appKey.Length},{channel},{kind})");
+        public static void Init(string appKey, string channel, int kind, object? secret) =>
+            Calls.Add($"Init({appKey.Length},{channel},{kind})");
     }
 }
 

@@ -97,11 +97,14 @@ public sealed class NetworkChannelTests : RunTest
 
     public static TheoryData<string, byte[], NetworkErrorCode> BadStreams => new()
     {
-        { "a negative length", LoopbackPeer.Frame(SCTestNote.NoteId, [], announcedLength: -4), NetworkErrorCode.PacketLengthError },
-        { "a body claiming 2 GB", LoopbackPeer.Frame(SCTestNote.NoteId, [8, 1], prefix: int.MaxValue), NetworkErrorCode.DeserializePacketError },
+        { "a negative length", LoopbackPeer.Frame(SCTestNote.NoteId, [], announcedLength: -4),
+            NetworkErrorCode.PacketLengthError },
+        { "a body claiming 2 GB", LoopbackPeer.Frame(SCTestNote.NoteId, [8, 1], prefix: int.MaxValue),
+            NetworkErrorCode.DeserializePacketError },
         { "a byte field claiming 2 GB", LoopbackPeer.Frame(SCTestNote.NoteId, [0x1A, 0x80, 0xA8, 0xD6, 0xB9, 0x07, 1, 2]),
             NetworkErrorCode.DeserializePacketError },
-        { "bytes that do not decode", LoopbackPeer.Frame(SCTestNote.NoteId, [0x0F, 0xFF, 0xFF]), NetworkErrorCode.DeserializePacketError },
+        { "bytes that do not decode", LoopbackPeer.Frame(SCTestNote.NoteId, [0x0F, 0xFF, 0xFF]),
+            NetworkErrorCode.DeserializePacketError },
         { "an unknown packet id", LoopbackPeer.Frame(55, []), NetworkErrorCode.DeserializePacketError },
         { "packet id 0", LoopbackPeer.Frame(0, []), NetworkErrorCode.DeserializePacketError },
     };

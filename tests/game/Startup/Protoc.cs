@@ -25,7 +25,9 @@ internal static class Protoc
     public const string LaterBattleProto = """
         syntax = "proto2";
         package battle;
-        message one_cmd { optional int32 cmd_id = 1; optional uint32 UID = 2; optional bytes cmd_data = 3; optional string note = 9; }
+        message one_cmd {
+          optional int32 cmd_id = 1; optional uint32 UID = 2; optional bytes cmd_data = 3; optional string note = 9;
+        }
         message ntf_battle_frame_data {
           message cmd_with_frame { optional int32 server_frame = 1; optional one_cmd cmd = 2; optional fixed64 stamp = 4; }
           message one_slot { optional int32 slot = 1; repeated cmd_with_frame cmd_list = 3; }
@@ -41,7 +43,8 @@ internal static class Protoc
 
     public static string DecodeRaw(byte[] input) => Text(Run(["--decode_raw"], input, null));
 
-    public static string Decode(string message, string proto, byte[] input) => Text(Run([$"--decode=battle.{message}", "battle.proto"], input, proto));
+    public static string Decode(string message, string proto, byte[] input) =>
+        Text(Run([$"--decode=battle.{message}", "battle.proto"], input, proto));
 
     public static byte[] Encode(string message, string proto, string text) =>
         Run([$"--encode=battle.{message}", "battle.proto"], System.Text.Encoding.UTF8.GetBytes(text), proto);

@@ -28,7 +28,8 @@ public sealed class SimpleHttpTests : RunTest
     [Theory]
     [InlineData(HTTP_TYPE.POST, "POST /ping HTTP/1.1", "ping")]
     [InlineData(HTTP_TYPE.GET, "GET /ping HTTP/1.1", "")]
-    public void A_request_reaches_the_server_with_its_headers_and_the_callback_gets_the_reply_once(HTTP_TYPE type, string line, string body)
+    public void A_request_reaches_the_server_with_its_headers_and_the_callback_gets_the_reply_once(
+        HTTP_TYPE type, string line, string body)
     {
         using var server = new LoopbackHttpServer(200, "pong");
 

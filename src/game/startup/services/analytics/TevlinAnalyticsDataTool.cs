@@ -44,7 +44,9 @@ public static class TevlinAnalyticsDataTool
     }
 
     internal static string KeyOf(FieldInfo field) =>
-        (field.Name == nameof(TevlinAnalyticsDataClass.um_appid) ? TevlinAnalyticsManager.SdkNames.AnalyticsAppKeyEntry : field.Name)
+        (field.Name == nameof(TevlinAnalyticsDataClass.um_appid)
+            ? TevlinAnalyticsManager.SdkNames.AnalyticsAppKeyEntry
+            : field.Name)
             .ToUpperInvariant();
 
     private static IEnumerable<FieldInfo> Fields() =>

@@ -80,7 +80,8 @@ public static partial class TevlinAnalyticsManager
             Logger.LogError(LogPrefix + "Can't found " + state.CommonClass!.Name + " params. Not initialize.");
             return;
         }
-        Find(state.CommonClass!, SdkNames.AnalyticsInit, 4)?.Invoke(null, [data.um_appid, SdkNames.AnalyticsName.ToLowerInvariant(), 0, null]);
+        string channel = SdkNames.AnalyticsName.ToLowerInvariant();
+        Find(state.CommonClass!, SdkNames.AnalyticsInit, 4)?.Invoke(null, [data.um_appid, channel, 0, null]);
     }
 
     public static void track()
@@ -106,7 +107,8 @@ public static partial class TevlinAnalyticsManager
         if (state.AnalyticsFound)
         {
             state.EventMethod ??= state.AnalyticsClass!.GetMethods(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(m =>
-                m.Name == SdkNames.AnalyticsEvent && m.GetParameters() is { Length: 2 } p && p[1].ParameterType == eventInfo.GetType());
+                m.Name == SdkNames.AnalyticsEvent
+                && m.GetParameters() is { Length: 2 } p && p[1].ParameterType == eventInfo.GetType());
             if (state.EventMethod == null)
             {
                 NotFound(state.AnalyticsClass!, SdkNames.AnalyticsEvent, " method not found !");
@@ -148,7 +150,8 @@ public static partial class TevlinAnalyticsManager
             Find(attribution, SdkNames.AttributionStop, 0)?.Invoke(null, []);
     }
 
-    private static MethodInfo? RichEvent() => state.RichEventMethod ??= Find(state.AttributionClass!, SdkNames.AttributionRichEvent, 2);
+    private static MethodInfo? RichEvent() =>
+        state.RichEventMethod ??= Find(state.AttributionClass!, SdkNames.AttributionRichEvent, 2);
 
     /// <summary>A public static method by name (and parameter count, when given); a missing one is logged.</summary>
     private static MethodInfo? Find(Type type, string name, int? parameters = null, string missing = " method not found !")

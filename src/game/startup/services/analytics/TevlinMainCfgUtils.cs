@@ -6,5 +6,6 @@ public static class TevlinMainCfgUtils
     public static bool isContainedKey(string key) => Settings().IsContainedKey(key);
 
     private static INativeSettings Settings() =>
-        Device.NativeSettings ?? throw new InvalidOperationException("This machine carries no native settings for the outside services.");
+        Device.NativeSettings
+            ?? throw new InvalidOperationException("This machine carries no native settings for the outside services.");
 }

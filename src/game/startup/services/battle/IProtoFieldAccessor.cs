@@ -4,7 +4,9 @@
 /// </summary>
 public interface IProtoFieldAccessor
 {
-    /// <summary>Stores the value in the field; a repeated field appends it. Foreign targets and unknown numbers are ignored.</summary>
+    /// <summary>
+    /// Stores the value in the field; a repeated field appends it. Foreign targets and unknown numbers are ignored.
+    /// </summary>
     void SetValue(object target, object value, int fieldNumber);
 
     /// <summary>The field's value: integers in a pooled value holder, messages, lists and bytes as they are.</summary>

@@ -31,7 +31,8 @@ public sealed class NtfBattleFrameDataDecorator : IProtoFieldAccessor
         }
     }
 
-    public object? GetValue(object target, int fieldNumber) => target is not ntf_battle_frame_data message ? null : fieldNumber switch
+    public object? GetValue(object target, int fieldNumber) =>
+        target is not ntf_battle_frame_data message ? null : fieldNumber switch
     {
         1 => ValueObject.Get(message.time),
         3 => message.slot_list,

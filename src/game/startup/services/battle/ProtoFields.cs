@@ -35,7 +35,8 @@ internal static class ProtoFields<T>
                 { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(List<>) =>
                     new ProtoField(member.Tag, ProtoFieldKind.RepeatedMessage, type.GetGenericArguments()[0]),
                 { IsClass: true } => new ProtoField(member.Tag, ProtoFieldKind.Message, type),
-                _ => throw new NotSupportedException($"{typeof(T).Name}.{property.Name} has a type the battle messages do not use."),
+                _ => throw new NotSupportedException(
+                    $"{typeof(T).Name}.{property.Name} has a type the battle messages do not use."),
             });
         }
         return [.. fields.OrderBy(static f => f.Number)];

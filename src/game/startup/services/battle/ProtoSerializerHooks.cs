@@ -18,9 +18,11 @@ public static class ProtoSerializerHooks
         set => s_State.Value.BufferProvider = value;
     }
 
-    public static void SetFieldAccessor(Type messageType, IProtoFieldAccessor accessor) => s_State.Value.Accessors[messageType] = accessor;
+    public static void SetFieldAccessor(Type messageType, IProtoFieldAccessor accessor) =>
+        s_State.Value.Accessors[messageType] = accessor;
 
-    public static IProtoFieldAccessor? GetFieldAccessor(Type messageType) => s_State.Value.Accessors.GetValueOrDefault(messageType);
+    public static IProtoFieldAccessor? GetFieldAccessor(Type messageType) =>
+        s_State.Value.Accessors.GetValueOrDefault(messageType);
 
     public static void ClearFieldAccessors() => s_State.Value.Accessors.Clear();
 

@@ -52,5 +52,6 @@ public sealed class AndroidSDKListener : MonoSingleton<AndroidSDKListener>
         ChannelManager.Instance.OnSDKPay(msg);
     }
 
-    private static int Code(string msg) => int.TryParse(msg, NumberStyles.Integer, CultureInfo.InvariantCulture, out int code) ? code : -1;
+    private static int Code(string msg) =>
+        int.TryParse(msg, NumberStyles.Integer, CultureInfo.InvariantCulture, out int code) ? code : -1;
 }

@@ -102,7 +102,8 @@ public sealed class ChannelManager : Singleton<ChannelManager>
     {
     }
 
-    private BaseChannel Channel() => channel ?? throw new InvalidOperationException("The channel layer has no channel before Init.");
+    private BaseChannel Channel() =>
+        channel ?? throw new InvalidOperationException("The channel layer has no channel before Init.");
 
     private void Finish(bool succeed)
     {

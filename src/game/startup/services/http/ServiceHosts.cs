@@ -19,7 +19,8 @@ public static class ServiceHosts
     public static readonly Setting PolicySite = new("Host.PolicySite", "https://policy.example.com");
     public static readonly Setting SecondPolicySite = new("Host.SecondPolicySite", "https://policy.example.net");
     public static readonly Setting ChannelPolicySite = new("Host.ChannelPolicySite", "https://channel.example.org");
-    public static readonly Setting AndroidStorePage = new("Url.AndroidStorePage", "https://store.example.com/store/apps/details?id=com.example.quillmere");
+    public static readonly Setting AndroidStorePage =
+        new("Url.AndroidStorePage", "https://store.example.com/store/apps/details?id=com.example.quillmere");
     public static readonly Setting IosStorePage = new("Url.IosStorePage", "https://apps.example.com/app/id0000000000?mt=8");
     public static readonly Setting SocialPage = new("Url.SocialPage", "https://social.example.com/quillmere");
     public static readonly Setting SecondSocialPage = new("Url.SecondSocialPage", "https://social.example.org/quillmere");
@@ -45,7 +46,9 @@ public static class ServiceHosts
         return host == "example" || host.EndsWith(".example", StringComparison.Ordinal);
     }
 
-    /// <summary>One address setting: the configuration's value under its name, else the default, without a trailing "/".</summary>
+    /// <summary>
+    /// One address setting: the configuration's value under its name, else the default, without a trailing "/".
+    /// </summary>
     public sealed record Setting(string Name, string DefaultValue)
     {
         public string Value => (Framework.Get<ConfigComponent>()?.GetString(Name, DefaultValue) ?? DefaultValue).TrimEnd('/');

@@ -127,7 +127,9 @@ public sealed class NetworkChannelHelper : INetworkChannelHelper
             var packet = (Packet)ReferencePool.Acquire(type);
             try
             {
-                if (RuntimeTypeModel.Default.DeserializeWithLengthPrefix(source, packet, type, PrefixStyle.Fixed32, 0) is Packet read)
+                object? decoded = RuntimeTypeModel.Default.DeserializeWithLengthPrefix(
+                    source, packet, type, PrefixStyle.Fixed32, 0);
+                if (decoded is Packet read)
                     return read;
             }
             catch

@@ -6,7 +6,9 @@ public sealed partial class GameTools
 {
     private const long SecondsPerDay = 86400;
 
-    /// <summary>"hh", "mm" and "ss" in the format become two-digit hours, minutes and seconds; a day or more is "N Days".</summary>
+    /// <summary>
+    /// "hh", "mm" and "ss" in the format become two-digit hours, minutes and seconds; a day or more is "N Days".
+    /// </summary>
     public string TimeFormat_HH_MM_SS(long second, string format)
     {
         if (second >= SecondsPerDay)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Kest;
 
@@ -40,9 +41,12 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
 
     public bool IsNetWorkReachable() => Device.NetworkReachable != NetworkReachability.NotReachable;
 
-    public bool HasInternet() => Device.NetworkReachable is NetworkReachability.ViaCarrierDataNetwork or NetworkReachability.ViaLocalAreaNetwork;
+    public bool HasInternet() =>
+        Device.NetworkReachable is NetworkReachability.ViaCarrierDataNetwork or NetworkReachability.ViaLocalAreaNetwork;
 
-    /// <summary>Slows game time from full speed to a stop over <paramref name="lastTime"/> real seconds, then runs the action.</summary>
+    /// <summary>
+    /// Slows game time from full speed to a stop over <paramref name="lastTime"/> real seconds, then runs the action.
+    /// </summary>
     public IEnumerator PauseGameByTime(float lastTime, Action? action)
     {
         if (lastTime <= 0f)
@@ -68,7 +72,7 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         var numbers = new List<int>();
         foreach (string piece in source.Split(charactor))
         {
-            if (int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n))
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
                 numbers.Add(n);
         }
         return numbers;
@@ -88,7 +92,9 @@ public sealed partial class GameTools : MonoSingleton<GameTools>
         return position;
     }
 
-    /// <summary><paramref name="outNum"/> distinct numbers drawn from 0 to <paramref name="total"/> - 1; slots past the total stay 0.</summary>
+    /// <summary>
+    /// <paramref name="outNum"/> distinct numbers drawn from 0 to <paramref name="total"/> - 1; slots past the total stay 0.
+    /// </summary>
     public int[] GetRandom(int total, int outNum)
     {
         int[] pool = Enumerable.Range(0, Math.Max(total, 0)).ToArray();
