@@ -138,7 +138,10 @@ public sealed class ProcedurePreload : ProcedureBase
             (name, _, message, _) => Failed(name, message)));
     }
 
-    /// <summary>Runs once a run: registers the player's data and fills it with every goods item and level.</summary>
+    /// <summary>
+    /// Runs once a run: registers the player's data, fills it with every goods item and level, and starts the outside
+    /// services.
+    /// </summary>
     private static void InitGame()
     {
         if (m_LuaIsInited.Value)
@@ -157,6 +160,7 @@ public sealed class ProcedurePreload : ProcedureBase
                 player.AddLevel(row.Id);
         }
         m_LuaIsInited.Value = true;
+        ThirdPartManager.Instance.InitThird();
     }
 
     private void OnLoadConfigSuccess(object? sender, GameEventArgs e)
