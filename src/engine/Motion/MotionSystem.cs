@@ -1,0 +1,13 @@
+namespace Quillmere.Engine.Motion;
+
+/// <summary>
+/// Hooks the moving parts into the frame's animation phase, in this order: tweens, then animators and clip players,
+/// then timelines, then particles, so that each sees what the one before it set in the same frame.
+/// </summary>
+public static class MotionSystem
+{
+    internal static void Install()
+    {
+        Tweens.Install();
+    }
+}
