@@ -8,6 +8,9 @@ public static class MotionSystem
 {
     internal static void Install()
     {
+        FrameLoop? loop = FrameLoop.Current;
         Tweens.Install();
+        loop?.AddSystem(FramePhase.Animation, Animator.StepAll);
+        loop?.AddSystem(FramePhase.Animation, ClipPlayer.StepAll);
     }
 }
