@@ -12,5 +12,6 @@ public static class MotionSystem
         Tweens.Install();
         loop?.AddSystem(FramePhase.Animation, Animator.StepAll);
         loop?.AddSystem(FramePhase.Animation, ClipPlayer.StepAll);
+        loop?.AddSystem(FramePhase.Animation, Timeline.StepAll);
     }
 }
