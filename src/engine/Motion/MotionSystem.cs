@@ -13,5 +13,8 @@ public static class MotionSystem
         loop?.AddSystem(FramePhase.Animation, Animator.StepAll);
         loop?.AddSystem(FramePhase.Animation, ClipPlayer.StepAll);
         loop?.AddSystem(FramePhase.Animation, Timeline.StepAll);
+        loop?.AddSystem(FramePhase.Animation, Quillmere.Engine.Particles.ParticleSystem.StepAll);
+        // After the late calls, which are where cameras settle for the frame.
+        loop?.AddSystem(FramePhase.Draw, Quillmere.Engine.Particles.ParticleSystem.DrawAll);
     }
 }
