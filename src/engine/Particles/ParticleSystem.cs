@@ -205,7 +205,7 @@ public sealed class ParticleSystem : Component
     {
         if (Camera.Main is not { } camera)
             return;
-        s_All.Value.ForEach(s => s.Draw(camera));
+        s_All.Value.ForEach(camera, static (s, eye) => s.Draw(eye));
     }
 
     protected override void OnCreated()

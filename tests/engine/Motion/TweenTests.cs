@@ -227,4 +227,21 @@ public sealed class TweenTests : RunTest
         Assert.True(turnsSeen >= 1);
         Assert.Equal(0f, Rotations.Angle(Quaternion.Identity, obj.Transform.LocalRotation), 2);
     }
+
+    [Fact]
+    public void A_recycled_tween_comes_back_with_none_of_its_old_settings()
+    {
+        Tweens.Recycling = true;
+        int oldCalls = 0;
+        Tweener<float> first = Tween(1f, 0.1f).SetLoops(3).SetDelay(1f).OnComplete(() => oldCalls++);
+        first.Kill();
+        Frames(1);
+
+        int newCalls = 0;
+        Tweener<float> second = Tween(5f, 0.5f).OnComplete(() => newCalls++);
+        Assert.Same(first, second);
+        Frames(30);
+        Assert.Equal(5f, m_Value);
+        Assert.Equal((0, 1), (oldCalls, newCalls));
+    }
 }

@@ -277,7 +277,9 @@ public sealed class Timeline : Component
             switch (run.Track)
             {
                 case ActivationTrack activation:
-                    bool active = activation.Clips.Exists(c => c.Contains(probe));
+                    bool active = false;
+                    foreach (TimelineClip c in activation.Clips)
+                        active |= c.Contains(probe);
                     if (run.Applied != active)
                     {
                         run.Object.SetActive(active);
