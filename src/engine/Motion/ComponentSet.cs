@@ -22,7 +22,7 @@ internal sealed class ComponentSet<T> where T : Component
     /// <summary>Calls <paramref name="step"/> on each live member; an exception is logged and the walk goes on.</summary>
     public void ForEach(Action<T> step) => ForEach(step, static (item, call) => call(item));
 
-    /// <summary>As <see cref="ForEach(Action{T})"/>, handing each call the same state, so that the call need not capture it.</summary>
+    /// <summary>As <see cref="ForEach(Action{T})"/>, handing each call a state, so that the call need not capture it.</summary>
     public void ForEach<TState>(TState state, Action<T, TState> step)
     {
         int count = m_Items.Count;

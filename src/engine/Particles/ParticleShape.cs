@@ -42,8 +42,7 @@ public sealed class ParticleShape
         {
             ShapeKind.Sphere => Ball(random),
             ShapeKind.Cone => Cone(random),
-            ShapeKind.Box => (new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * BoxSize,
-                Vector3.UnitZ),
+            ShapeKind.Box => (Centred(random) * BoxSize, Vector3.UnitZ),
             ShapeKind.Circle => Disc(random),
             _ => (Vector3.Zero, OnSphere(random)),
         };
@@ -74,6 +73,10 @@ public sealed class ParticleShape
         var across = new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0f);
         return (across * (Radius * along), across);
     }
+
+    /// <summary>A point of the unit box around the origin.</summary>
+    private static Vector3 Centred(Random random) =>
+        new(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
 
     private static Vector3 OnSphere(Random random)
     {

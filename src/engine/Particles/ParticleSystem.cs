@@ -197,8 +197,7 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    internal static void StepAll() =>
-        s_All.Value.ForEach(static s => s.Step(s.RealTime ? Quillmere.Engine.Time.UnscaledDeltaTime : Quillmere.Engine.Time.DeltaTime));
+    internal static void StepAll() => s_All.Value.ForEach(static s => s.Step(MotionClock.Seconds(s.RealTime)));
 
     /// <summary>Rebuilds every visible system's mesh to face the main camera.</summary>
     internal static void DrawAll()
@@ -276,7 +275,8 @@ public sealed class ParticleSystem : Component
         m_Time = to;
     }
 
-    /// <summary>Births what the rate owes and the bursts whose times lie after <paramref name="from"/>, up to <paramref name="to"/>.</summary>
+    /// <summary>Births what the rate owes and the bursts timed after <paramref name="from"/> up to <paramref name="to"/>.
+    /// </summary>
     private void EmitBetween(double from, double to)
     {
         // Flooring would lose a birth of a steady rate now and then: frames of 1/60 s sum a little short.

@@ -27,7 +27,11 @@ public sealed class AnimatorTests : RunTest
                 Clip = Slide("idle", 0f, 0f, loop: true),
                 Transitions =
                 [
-                    new AnimatorTransition { To = "run", Conditions = [new AnimatorCondition { Parameter = "go", Mode = ConditionMode.If }] },
+                    new AnimatorTransition
+                    {
+                        To = "run",
+                        Conditions = [new AnimatorCondition { Parameter = "go", Mode = ConditionMode.If }],
+                    },
                     new AnimatorTransition { To = "open", Conditions = [new AnimatorCondition { Parameter = "open" }] },
                 ],
             },
@@ -128,7 +132,11 @@ public sealed class AnimatorTests : RunTest
         var ears = m_Object.AddComponent<Ears>();
         var player = m_Object.AddComponent<ClipPlayer>();
         MotionClip clip = Slide("wave", 0f, 1f, 0.5f, loop: true);
-        clip.Events = [new ClipEvent { Time = 0f, Function = "Say", Argument = "hello" }, new ClipEvent { Time = 0.25f, Function = "Say", Argument = "mid" }];
+        clip.Events =
+        [
+            new ClipEvent { Time = 0f, Function = "Say", Argument = "hello" },
+            new ClipEvent { Time = 0.25f, Function = "Say", Argument = "mid" },
+        ];
         player.Clips = [clip];
         player.Play("wave");
 
@@ -152,7 +160,12 @@ public sealed class AnimatorTests : RunTest
                 Curves =
                 [
                     new ClipCurve { Path = "lid", Property = ClipProperty.RotationY, Curve = Curve.Line(0f, 0f, 0.5f, 90f) },
-                    new ClipCurve { Path = "lid", Property = ClipProperty.Active, Curve = new Curve(new CurveKey(0f, 1f), new CurveKey(0.5f, 0f)) },
+                    new ClipCurve
+                    {
+                        Path = "lid",
+                        Property = ClipProperty.Active,
+                        Curve = new Curve(new CurveKey(0f, 1f), new CurveKey(0.5f, 0f)),
+                    },
                 ],
             },
         ];

@@ -10,11 +10,9 @@ public sealed class SignalReceiverTests : RunTest
         var obj = new SceneObject("lane");
         var lane = obj.AddComponent<Lane>();
         var receiver = obj.AddComponent<SignalReceiver>();
-        receiver.Reactions =
-        [
-            new SignalReaction { Signal = "spawn", Response = { Calls = [new BoundCall { Target = lane, Method = nameof(Lane.Spawn) }] } },
-            new SignalReaction { Signal = "speed", Response = { Calls = [new BoundCall { Target = lane, Method = nameof(Lane.Speed) }] } },
-        ];
+        SignalReaction Calling(string signal, string method) =>
+            new() { Signal = signal, Response = { Calls = [new BoundCall { Target = lane, Method = method }] } };
+        receiver.Reactions = [Calling("spawn", nameof(Lane.Spawn)), Calling("speed", nameof(Lane.Speed))];
         var timeline = obj.AddComponent<Timeline>();
         timeline.Asset = new TimelineAsset
         {

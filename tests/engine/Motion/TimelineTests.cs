@@ -124,7 +124,8 @@ public sealed class TimelineTests : RunTest
         {
             States = [new AnimatorState { Name = "idle" }, new AnimatorState { Name = "swing" }],
         };
-        var states = new AnimationTrack { Name = "lamp", Clips = [new AnimationTrackClip { Start = 0.5f, Duration = 1f, State = "swing" }] };
+        var swing = new AnimationTrackClip { Start = 0.5f, Duration = 1f, State = "swing" };
+        var states = new AnimationTrack { Name = "lamp", Clips = [swing] };
         var slide = new MotionClip
         {
             Curves = [new ClipCurve { Property = ClipProperty.PositionY, Curve = Curve.Line(0f, 0f, 1f, 4f) }],

@@ -39,7 +39,11 @@ public sealed class ParticleSystemTests : RunTest
         {
             s.RateOverTime = 0f;
             s.Duration = 1f;
-            s.Bursts = [new ParticleBurst { Time = 0f, Count = 5 }, new ParticleBurst { Time = 0.5f, Count = 3, Cycles = 2, Interval = 0.1f }];
+            s.Bursts =
+            [
+                new ParticleBurst { Time = 0f, Count = 5 },
+                new ParticleBurst { Time = 0.5f, Count = 3, Cycles = 2, Interval = 0.1f },
+            ];
         });
         Frames(1);
         Assert.Equal(5, system.ParticleCount);

@@ -101,7 +101,7 @@ public sealed class Animator : Component
         Pose();
     }
 
-    internal static void StepAll() => s_All.Value.ForEach(static a => a.Step(a.RealTime ? Time.UnscaledDeltaTime : Time.DeltaTime));
+    internal static void StepAll() => s_All.Value.ForEach(static a => a.Step(MotionClock.Seconds(a.RealTime)));
 
     protected override void OnEnabled()
     {

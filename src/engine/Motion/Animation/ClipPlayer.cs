@@ -72,7 +72,7 @@ public sealed class ClipPlayer : Component
             IsPlaying = false;
     }
 
-    internal static void StepAll() => s_All.Value.ForEach(static p => p.Step(p.RealTime ? Quillmere.Engine.Time.UnscaledDeltaTime : Quillmere.Engine.Time.DeltaTime));
+    internal static void StepAll() => s_All.Value.ForEach(static p => p.Step(MotionClock.Seconds(p.RealTime)));
 
     protected override void OnCreated()
     {

@@ -102,7 +102,8 @@ internal sealed class ClipSampler(SceneObject owner)
             t.LocalPosition = Pick(target, ClipProperty.PositionX, t.LocalPosition);
         if (Any(target, ClipProperty.RotationX, ClipProperty.RotationZ))
         {
-            bool all = Has(target, ClipProperty.RotationX) && Has(target, ClipProperty.RotationY) && Has(target, ClipProperty.RotationZ);
+            bool all = Has(target, ClipProperty.RotationX) && Has(target, ClipProperty.RotationY)
+                && Has(target, ClipProperty.RotationZ);
             t.LocalEulerAngles = Pick(target, ClipProperty.RotationX, all ? Vector3.Zero : t.LocalEulerAngles);
         }
         if (Any(target, ClipProperty.ScaleX, ClipProperty.ScaleZ))
@@ -110,7 +111,7 @@ internal sealed class ClipSampler(SceneObject owner)
         if (Any(target, ClipProperty.AnchoredX, ClipProperty.AnchoredY) && t is RectTransform rect)
         {
             Vector2 p = rect.AnchoredPosition;
-            rect.AnchoredPosition = new Vector2(Value(target, ClipProperty.AnchoredX, p.X), Value(target, ClipProperty.AnchoredY, p.Y));
+            rect.AnchoredPosition = new(Value(target, ClipProperty.AnchoredX, p.X), Value(target, ClipProperty.AnchoredY, p.Y));
         }
         if (Any(target, ClipProperty.ColorR, ClipProperty.ColorA))
             WriteColor(target);

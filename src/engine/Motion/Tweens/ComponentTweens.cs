@@ -9,10 +9,12 @@ public static class ComponentTweens
         Tweens.To(() => r.AnchoredPosition, v => r.AnchoredPosition = v, end, duration).SetTarget(r);
 
     public static Tweener<float> AnchorXTo(this RectTransform r, float end, float duration) =>
-        Tweens.To(() => r.AnchoredPosition.X, v => r.AnchoredPosition = r.AnchoredPosition with { X = v }, end, duration).SetTarget(r);
+        Tweens.To(() => r.AnchoredPosition.X, v => r.AnchoredPosition = r.AnchoredPosition with { X = v }, end, duration)
+            .SetTarget(r);
 
     public static Tweener<float> AnchorYTo(this RectTransform r, float end, float duration) =>
-        Tweens.To(() => r.AnchoredPosition.Y, v => r.AnchoredPosition = r.AnchoredPosition with { Y = v }, end, duration).SetTarget(r);
+        Tweens.To(() => r.AnchoredPosition.Y, v => r.AnchoredPosition = r.AnchoredPosition with { Y = v }, end, duration)
+            .SetTarget(r);
 
     public static Tweener<Vector2> SizeTo(this RectTransform r, Vector2 end, float duration) =>
         Tweens.To(() => r.SizeDelta, v => r.SizeDelta = v, end, duration).SetTarget(r);
@@ -20,7 +22,7 @@ public static class ComponentTweens
     public static Tweener<Color> ColorTo(this Graphic g, Color end, float duration) =>
         Tweens.To(() => g.Color, v => g.Color = v, end, duration).SetTarget(g);
 
-    /// <summary>Tweens the alpha alone: red, green and blue are read anew each frame, so a colour tween may run beside it.</summary>
+    /// <summary>Tweens the alpha alone: red, green and blue are read anew each frame, so a colour tween may run too.</summary>
     public static Tweener<float> FadeTo(this Graphic g, float alpha, float duration) =>
         Tweens.To(() => g.Color.A, v => g.Color = g.Color.WithAlpha(v), alpha, duration).SetTarget(g);
 

@@ -74,7 +74,8 @@ public static class TransformTweens
         float elasticity = 1f) =>
         Turn(t, duration, p => Vibration.Punch(punch, p, vibrato, elasticity));
 
-    /// <summary>Shakes the local position within <paramref name="strength"/>, <paramref name="vibrato"/> moves a second.</summary>
+    /// <summary>Shakes the local position within <paramref name="strength"/>, <paramref name="vibrato"/> moves a second.
+    /// </summary>
     public static Tweener<float> ShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10,
         float randomness = 90f, bool fadeOut = true)
     {
@@ -111,7 +112,7 @@ public static class TransformTweens
         return tween.SetTarget(t);
     }
 
-    /// <summary>A progress tween that adds an offset to a value taken as it starts; linear, for the offset shapes itself.</summary>
+    /// <summary>A linear progress tween adding an offset, shaped by itself, to a value read as it starts.</summary>
     private static Tweener<float> Offset(Transform t, float duration, Func<Vector3> read, Action<Vector3> write,
         Func<float, Vector3> offset)
     {

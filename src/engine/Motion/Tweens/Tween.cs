@@ -258,7 +258,7 @@ public abstract class Tween
         m_OnUpdate?.Invoke();
     }
 
-    /// <summary>Ends each loop before <paramref name="loop"/> that has not ended yet; false when a callback killed the tween.</summary>
+    /// <summary>Ends each loop before <paramref name="loop"/> not ended yet; false when a callback killed the tween.</summary>
     private bool CrossLoops(long loop)
     {
         while (m_CompletedLoops < loop)

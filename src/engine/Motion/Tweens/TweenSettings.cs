@@ -141,7 +141,8 @@ public static class TweenSettings
     }
 
     /// <summary>Plays from <paramref name="start"/> to the current value, jumping to the start at once.</summary>
-    public static Tweener<TValue> From<TValue>(this Tweener<TValue> tween, TValue start, bool relative = false) where TValue : struct
+    public static Tweener<TValue> From<TValue>(this Tweener<TValue> tween, TValue start, bool relative = false)
+        where TValue : struct
     {
         tween.StartFrom(start, relative);
         return tween;

@@ -60,7 +60,8 @@ internal sealed class ColorMath : ValueMath<Color>
 {
     public static readonly ColorMath Instance = new();
 
-    public override Color Lerp(Color from, Color to, float t) => Color.FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), t));
+    public override Color Lerp(Color from, Color to, float t) =>
+        Color.FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), t));
     public override Color Add(Color value, Color change) => Color.FromVector(value.ToVector() + change.ToVector());
     public override Color Change(Color from, Color to) => Color.FromVector(to.ToVector() - from.ToVector());
     public override float Distance(Color from, Color to) => Vector4.Distance(from.ToVector(), to.ToVector());
