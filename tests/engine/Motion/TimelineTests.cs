@@ -143,4 +143,17 @@ public sealed class TimelineTests : RunTest
         Frames(60);
         Assert.Equal(4f, m_Director.Transform.Position.Y);
     }
+
+    [Fact]
+    public void Playing_from_a_later_time_sends_only_the_retroactive_signals_already_passed()
+    {
+        SignalTrack beats = Beats(0.2f, 0.4f, 0.6f);
+        beats.Markers[1].Retroactive = true;
+        Timeline timeline = Make(TimelineWrap.None, beats);
+        timeline.Time = 0.5f;
+        timeline.Play();
+        Frames(10);
+
+        Assert.Equal(["beat:1@0", "beat:2@6"], m_Heard);
+    }
 }

@@ -60,7 +60,7 @@ public sealed class TweenAnimationTests : RunTest
 
         animation.Kill();
         Assert.Null(animation.Tween);
-        Assert.Empty(Tweens.Playing());
+        Assert.Empty(Tweens.Active());
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class TweenTests : RunTest
         Assert.Equal(1, completed);
         Frames(30);
         Assert.Equal(1, completed);
-        Assert.Empty(Tweens.Playing());
+        Assert.Empty(Tweens.Active());
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class TweenTests : RunTest
         Frames(60);
 
         Assert.Equal(1, killed);
-        Assert.Empty(Tweens.Playing());
+        Assert.Empty(Tweens.Active());
         Assert.Empty(Errors);
     }
 

@@ -54,7 +54,11 @@ public sealed class TimelineBinding
 /// </summary>
 public sealed class Timeline : Component
 {
-    private const double BeforeStart = -1e-6;
+    // Further back than the slack, so that a marker at 0 is passed as play begins.
+    private const double BeforeStart = -1e-4;
+
+    // A marker counts as reached a hair early: its time is a float, and frames of 1/60 s summed fall a little short.
+    private const double Slack = 1e-5;
 
     private static readonly PerRun<ComponentSet<Timeline>> s_All = new(() => new());
 
@@ -83,7 +87,7 @@ public sealed class Timeline : Component
     /// <summary>Seconds from the start. Setting it jumps there without sending the signals between.</summary>
     public float Time
     {
-        get => (float)m_Time;
+        get => (float)Math.Max(0, m_Time);
         set => Seek(value);
     }
 
@@ -295,7 +299,7 @@ public sealed class Timeline : Component
                 case SignalTrack signals when !seeking:
                     foreach (SignalMarker m in signals.Markers)
                     {
-                        if (m.Time > from && m.Time <= to && !(m.EmitOnce && m_Pass > 0))
+                        if (m.Time > from + Slack && m.Time <= to + Slack && !(m.EmitOnce && m_Pass > 0))
                             Send(run.Object, m);
                     }
                     break;
@@ -385,7 +389,7 @@ public sealed class Timeline : Component
                 continue;
             foreach (SignalMarker m in signals.Markers)
             {
-                if (m.Retroactive && m.Time <= start)
+                if (m.Retroactive && m.Time <= start + BeforeStart)
                     Send(run.Object, m);
             }
         }

@@ -77,7 +77,7 @@ public static class Tweens
     }
 
     /// <summary>The live tweens on their own (not inside a sequence), optionally only those of one target.</summary>
-    public static List<Tween> Playing(object? target = null)
+    public static List<Tween> Active(object? target = null)
     {
         var found = new List<Tween>();
         ForEach(target, found.Add);
