@@ -51,6 +51,7 @@ public sealed class GameRun : IDisposable
             Screen.Resize(options.ScreenSize, options.PixelScale);
             s_Current = run;
             Quillmere.Engine.UI.InterfaceSystem.Install();
+            Quillmere.Engine.Motion.MotionSystem.Install();
             Started?.Invoke(run);
             return run;
         }
