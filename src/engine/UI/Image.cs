@@ -102,21 +102,21 @@ public class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                float w = rect.Width * amount, u = uv.Width * amount;
-                Rect part = FillFromEnd ? new Rect(rect.X + rect.Width - w, rect.Y, w, rect.Height) : rect with { Width = w };
-                Rect partUv = FillFromEnd ? new Rect(uv.X + uv.Width - u, uv.Y, u, uv.Height) : uv with { Width = u };
-                writer.Quad(texture, part, partUv, color);
-                break;
-            }
+                {
+                    float w = rect.Width * amount, u = uv.Width * amount;
+                    Rect part = FillFromEnd ? new Rect(rect.X + rect.Width - w, rect.Y, w, rect.Height) : rect with { Width = w };
+                    Rect partUv = FillFromEnd ? new Rect(uv.X + uv.Width - u, uv.Y, u, uv.Height) : uv with { Width = u };
+                    writer.Quad(texture, part, partUv, color);
+                    break;
+                }
             case FillMethod.Vertical:
-            {
-                float h = rect.Height * amount, v = uv.Height * amount;
-                Rect part = FillFromEnd ? new Rect(rect.X, rect.Y + rect.Height - h, rect.Width, h) : rect with { Height = h };
-                Rect partUv = FillFromEnd ? new Rect(uv.X, uv.Y + uv.Height - v, uv.Width, v) : uv with { Height = v };
-                writer.Quad(texture, part, partUv, color);
-                break;
-            }
+                {
+                    float h = rect.Height * amount, v = uv.Height * amount;
+                    Rect part = FillFromEnd ? new Rect(rect.X, rect.Y + rect.Height - h, rect.Width, h) : rect with { Height = h };
+                    Rect partUv = FillFromEnd ? new Rect(uv.X, uv.Y + uv.Height - v, uv.Width, v) : uv with { Height = v };
+                    writer.Quad(texture, part, partUv, color);
+                    break;
+                }
             default:
                 DrawRadial(writer, texture, rect, uv, color, amount);
                 break;

@@ -164,7 +164,11 @@ public sealed class EntityComponent : FrameworkComponent
         EventComponent? events = Framework.Get<EventComponent>();
         void Fail(string message) => events?.Fire(this, new ShowEntityFailureEventArgs
         {
-            EntityId = entityId, EntityAssetName = entityAssetName, EntityGroupName = entityGroupName, ErrorMessage = message, UserData = userData,
+            EntityId = entityId,
+            EntityAssetName = entityAssetName,
+            EntityGroupName = entityGroupName,
+            ErrorMessage = message,
+            UserData = userData,
         });
 
         if (!typeof(EntityLogic).IsAssignableFrom(logicType))
@@ -249,7 +253,9 @@ public sealed class EntityComponent : FrameworkComponent
         }
         Framework.Get<EventComponent>()?.Fire(this, new HideEntityCompleteEventArgs
         {
-            EntityId = entityId, EntityAssetName = entity.EntityAssetName, UserData = userData,
+            EntityId = entityId,
+            EntityAssetName = entity.EntityAssetName,
+            UserData = userData,
         });
     }
 

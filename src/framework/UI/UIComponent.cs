@@ -128,8 +128,14 @@ public sealed class UIComponent : FrameworkComponent
         EventComponent? events = Framework.Get<EventComponent>();
         if (!m_Groups.TryGetValue(groupName, out UIGroup? group))
         {
-            events?.Fire(this, new OpenUIFormFailureEventArgs { SerialId = serial, UIFormAssetName = assetName, UIGroupName = groupName,
-                ErrorMessage = $"There is no interface group {groupName}.", UserData = userData });
+            events?.Fire(this, new OpenUIFormFailureEventArgs
+            {
+                SerialId = serial,
+                UIFormAssetName = assetName,
+                UIGroupName = groupName,
+                ErrorMessage = $"There is no interface group {groupName}.",
+                UserData = userData
+            });
             return serial;
         }
         if (m_Pool.TryGetValue(assetName, out List<UIForm>? pooled) && pooled.Count > 0)
@@ -157,8 +163,14 @@ public sealed class UIComponent : FrameworkComponent
                 catch (Exception e)
                 {
                     Log.Exception(e);
-                    events?.Fire(this, new OpenUIFormFailureEventArgs { SerialId = serial, UIFormAssetName = name, UIGroupName = groupName,
-                        ErrorMessage = e.Message, UserData = data });
+                    events?.Fire(this, new OpenUIFormFailureEventArgs
+                    {
+                        SerialId = serial,
+                        UIFormAssetName = name,
+                        UIGroupName = groupName,
+                        ErrorMessage = e.Message,
+                        UserData = data
+                    });
                     return;
                 }
                 UIForm form = root.GetOrAddComponent<UIForm>();
@@ -176,8 +188,14 @@ public sealed class UIComponent : FrameworkComponent
                 m_Loading.Remove(serial);
                 m_CancelledLoads.Remove(serial);
                 Log.Error($"The form {name} could not be opened: {message}");
-                events?.Fire(this, new OpenUIFormFailureEventArgs { SerialId = serial, UIFormAssetName = name, UIGroupName = groupName,
-                    ErrorMessage = message, UserData = data });
+                events?.Fire(this, new OpenUIFormFailureEventArgs
+                {
+                    SerialId = serial,
+                    UIFormAssetName = name,
+                    UIGroupName = groupName,
+                    ErrorMessage = message,
+                    UserData = data
+                });
             }), userData);
         return serial;
     }

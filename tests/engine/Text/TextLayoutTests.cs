@@ -72,7 +72,10 @@ public sealed class TextLayoutTests
     {
         TextSettings settings = TextTesting.Settings(width, height) with
         {
-            BestFit = true, MinSize = 6f, MaxSize = 40f, Wrap = wrap,
+            BestFit = true,
+            MinSize = 6f,
+            MaxSize = 40f,
+            Wrap = wrap,
         };
         TextLayoutResult result = TextLayout.Lay(text, settings, atlas: new GlyphAtlas());
 

@@ -64,7 +64,11 @@ public sealed class BrakUtilsTests : FreshRun
     }
 
     [Theory]
-    [InlineData(1, "st")] [InlineData(2, "nd")] [InlineData(3, "rd")] [InlineData(11, "th")] [InlineData(0, "th")]
+    [InlineData(1, "st")]
+    [InlineData(2, "nd")]
+    [InlineData(3, "rd")]
+    [InlineData(11, "th")]
+    [InlineData(0, "th")]
     public void Positions_get_their_suffix(int position, string suffix)
     {
         Assert.Equal(suffix, BrakUtils.PositionSuffix(position));

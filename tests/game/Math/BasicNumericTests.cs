@@ -17,7 +17,9 @@ public class BasicNumericTests
     }
 
     [Theory]
-    [InlineData(3, 4, 3)] [InlineData(-3, 0, -1)] [InlineData(7, 8, 7)]
+    [InlineData(3, 4, 3)]
+    [InlineData(-3, 0, -1)]
+    [InlineData(7, 8, 7)]
     public void An_int_average_truncates_toward_zero(int first, int second, int average) =>
         Assert.Equal(average, MathUtils.AverageInt(first, second));
 
@@ -34,7 +36,10 @@ public class BasicNumericTests
     }
 
     [Theory]
-    [InlineData(-4f, true, false)] [InlineData(2.5f, false, true)] [InlineData(-3f, false, true)] [InlineData(0f, true, false)]
+    [InlineData(-4f, true, false)]
+    [InlineData(2.5f, false, true)]
+    [InlineData(-3f, false, true)]
+    [InlineData(0f, true, false)]
     public void Parity_of_floats_uses_the_truncated_remainder(float value, bool even, bool odd) =>
         Assert.Equal((even, odd), (MathUtils.IsEven(value), MathUtils.IsOdd(value)));
 

@@ -31,8 +31,10 @@ public class BufferTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(new[] { 5, -3, 1 }, 1, -3, 5, 5)] [InlineData(new[] { 5, -7, 6 }, 5, -7, 6, -7)]
-    [InlineData(new[] { 4, -4 }, 4, -4, 4, 4)] [InlineData(new[] { -2 }, -2, -2, -2, -2)]
+    [InlineData(new[] { 5, -3, 1 }, 1, -3, 5, 5)]
+    [InlineData(new[] { 5, -7, 6 }, 5, -7, 6, -7)]
+    [InlineData(new[] { 4, -4 }, 4, -4, 4, 4)]
+    [InlineData(new[] { -2 }, -2, -2, -2, -2)]
     public void An_int_buffer_answers_its_extremes_with_ties_to_the_earliest(int[] values, int smallest, int minimum,
         int maximum, int largest)
     {

@@ -6,7 +6,11 @@ namespace Quillmere.Tests.Game.Math;
 public class ClampsAndRoundingTests
 {
     [Theory]
-    [InlineData(2.5f, 2, 3)] [InlineData(-2.5f, -3, -2)] [InlineData(3f, 3, 3)] [InlineData(-3f, -3, -3)] [InlineData(-0.25f,
+    [InlineData(2.5f, 2, 3)]
+    [InlineData(-2.5f, -3, -2)]
+    [InlineData(3f, 3, 3)]
+    [InlineData(-3f, -3, -3)]
+    [InlineData(-0.25f,
         -1, 0)]
     public void Floor_and_ceiling_go_down_and_up_and_leave_whole_values(float value, int floor, int ceiling)
     {
@@ -24,8 +28,12 @@ public class ClampsAndRoundingTests
     }
 
     [Theory]
-    [InlineData(5, true, 2)] [InlineData(5, false, 3)] [InlineData(-5, true, -3)] [InlineData(-4, false, -2)]
-    [InlineData(int.MaxValue, false, 1073741824)] [InlineData(int.MinValue + 1, true, -1073741824)]
+    [InlineData(5, true, 2)]
+    [InlineData(5, false, 3)]
+    [InlineData(-5, true, -3)]
+    [InlineData(-4, false, -2)]
+    [InlineData(int.MaxValue, false, 1073741824)]
+    [InlineData(int.MinValue + 1, true, -1073741824)]
     public void Halving_an_int_rounds_odd_values_the_chosen_way_and_stays_exact(int value, bool roundDown, int half) =>
         Assert.Equal(half, MathUtils.HalfIntRounded(value, roundDown));
 
@@ -39,7 +47,9 @@ public class ClampsAndRoundingTests
         });
 
     [Theory]
-    [InlineData(7, 2, 4, 3)] [InlineData(-7, 2, -3, -4)] [InlineData(16_777_217, 1, 16_777_217, 16_777_217)]
+    [InlineData(7, 2, 4, 3)]
+    [InlineData(-7, 2, -3, -4)]
+    [InlineData(16_777_217, 1, 16_777_217, 16_777_217)]
     public void Integer_division_rounds_the_true_quotient(int value, int divider, int ceiling, int floor)
     {
         Assert.Equal(ceiling, MathUtils.CeiledIntDivision(value, divider));
@@ -63,7 +73,11 @@ public class ClampsAndRoundingTests
     }
 
     [Theory]
-    [InlineData(5, 10, 0, 0)] [InlineData(-5, 10, 0, 10)] [InlineData(7, 0, 1, 1)] [InlineData(-7, 0, 1, 0)] [InlineData(-7,
+    [InlineData(5, 10, 0, 0)]
+    [InlineData(-5, 10, 0, 10)]
+    [InlineData(7, 0, 1, 1)]
+    [InlineData(-7, 0, 1, 0)]
+    [InlineData(-7,
         -1, 1, -1)]
     public void An_int_clamp_tests_the_upper_bound_first(int value, int min, int max, int clamped) =>
         Assert.Equal(clamped, MathUtils.Clamp(value, min, max));
@@ -82,8 +96,14 @@ public class ClampsAndRoundingTests
     }
 
     [Theory]
-    [InlineData(7, 3, "2 1/3")] [InlineData(-7, 3, "-2 1/3")] [InlineData(7, -3, "-2 1/3")] [InlineData(3, 6, "3/6")]
-    [InlineData(6, 3, "2")] [InlineData(0, 0, "0")] [InlineData(5, 0, "infinity")] [InlineData(-5, 0, "infinity")]
+    [InlineData(7, 3, "2 1/3")]
+    [InlineData(-7, 3, "-2 1/3")]
+    [InlineData(7, -3, "-2 1/3")]
+    [InlineData(3, 6, "3/6")]
+    [InlineData(6, 3, "2")]
+    [InlineData(0, 0, "0")]
+    [InlineData(5, 0, "infinity")]
+    [InlineData(-5, 0, "infinity")]
     public void A_fraction_is_written_as_a_mixed_number(int value, int divider, string text) =>
         Assert.Equal(text, MathUtils.FractionStringInt(value, divider));
 
@@ -109,7 +129,9 @@ public class ClampsAndRoundingTests
         });
 
     [Theory]
-    [InlineData(-7.5f, 2f, -1.5f, 1.5f)] [InlineData(7.5f, 2f, 1.5f, 1.5f)] [InlineData(-0.25f, 1f, -0.25f, 0.25f)]
+    [InlineData(-7.5f, 2f, -1.5f, 1.5f)]
+    [InlineData(7.5f, 2f, 1.5f, 1.5f)]
+    [InlineData(-0.25f, 1f, -0.25f, 0.25f)]
     public void Modulus_keeps_the_sign_and_its_abs_twin_drops_it(float value, float modulator, float signed, float unsigned)
     {
         Assert.Equal(signed, MathUtils.Modulus(value, modulator));
@@ -121,9 +143,14 @@ public class ClampsAndRoundingTests
     }
 
     [Theory]
-    [InlineData(2f, -2, 0.25f)] [InlineData(float.NaN, 0, 1f)] [InlineData(-1f, int.MinValue, 1f)] [InlineData(0.5f,
+    [InlineData(2f, -2, 0.25f)]
+    [InlineData(float.NaN, 0, 1f)]
+    [InlineData(-1f, int.MinValue, 1f)]
+    [InlineData(0.5f,
         int.MinValue, float.PositiveInfinity)]
-    [InlineData(-0.5f, 151, -0f)] [InlineData(-2f, 129, float.NegativeInfinity)] [InlineData(1f, int.MaxValue, 1f)]
+    [InlineData(-0.5f, 151, -0f)]
+    [InlineData(-2f, 129, float.NegativeInfinity)]
+    [InlineData(1f, int.MaxValue, 1f)]
     public void Powers_multiply_left_to_right_and_end_even_for_the_smallest_power(float value, int power, float expected) =>
         Assert.Equal(expected, MathUtils.Power(value, power));
 

@@ -27,7 +27,8 @@ public class EaseTests
     }
 
     [Theory]
-    [InlineData(19)] [InlineData(-1)]
+    [InlineData(19)]
+    [InlineData(-1)]
     public void An_unknown_curve_gives_the_change_itself(int curve) =>
         Assert.Equal(2f, EaseUtility.SwitchEaseType((EaseType)curve, 0.5f, 3f, 5f, 1f));
 }

@@ -6,11 +6,17 @@ namespace Quillmere.Tests.Game.Math;
 public class FloatAnimTests
 {
     [Theory]
-    [InlineData(0f, 0f)] [InlineData(0.25f, 1f)] [InlineData(0.75f, -1f)] [InlineData(0.5f, -8.742278e-8f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 1f)]
+    [InlineData(0.75f, -1f)]
+    [InlineData(0.5f, -8.742278e-8f)]
     public void Wave11_is_one_sine_period(float value, float wave) => Assert.Equal(wave, FloatAnim.Wave11(value));
 
     [Theory]
-    [InlineData(0f, 0f)] [InlineData(0.25f, 0.5f)] [InlineData(0.5f, 1f)] [InlineData(1f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 0.5f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1f, 0f)]
     public void Wave01_rises_to_one_and_back(float value, float wave) => Assert.Equal(wave, FloatAnim.Wave01(value));
 
     [Fact]
@@ -62,7 +68,9 @@ public class FloatAnimTests
     }
 
     [Theory]
-    [InlineData(0.25f, 0.35355338f)] [InlineData(0.5f, 0.5f)] [InlineData(0.75f, 0.6464467f)]
+    [InlineData(0.25f, 0.35355338f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.75f, 0.6464467f)]
     public void A_ribbon_is_flat_at_its_smooth_point(float value, float ribbon)
     {
         Assert.Equal(ribbon, FloatAnim.Ribbon(value), 1e-6f);
@@ -72,7 +80,11 @@ public class FloatAnimTests
     }
 
     [Theory]
-    [InlineData(0f, 0f)] [InlineData(0.25f, 0.29289323f)] [InlineData(0.5f, 1f)] [InlineData(0.75f, 0.75f)] [InlineData(1f, 1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 0.29289323f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.75f, 0.75f)]
+    [InlineData(1f, 1f)]
     public void Impact_hits_one_then_rebounds(float value, float impact)
     {
         Assert.Equal(impact, FloatAnim.Impact(value), 1e-6f);
@@ -129,8 +141,10 @@ public class FloatAnimTests
     }
 
     [Theory]
-    [InlineData(0.5f, false, 0.4f, 0.6f, false)] [InlineData(0.5f, true, 0.4f, 0.4f, false)]
-    [InlineData(0.05f, false, 0f, 1f, true)] [InlineData(0.1f, true, 0f, 0f, true)]
+    [InlineData(0.5f, false, 0.4f, 0.6f, false)]
+    [InlineData(0.5f, true, 0.4f, 0.4f, false)]
+    [InlineData(0.05f, false, 0f, 1f, true)]
+    [InlineData(0.1f, true, 0f, 0f, true)]
     public void A_countdown_reports_its_elapsed_fraction(float timer, bool inverse, float timerAfter, float percent, bool done)
     {
         Assert.Equal(done, FloatAnim.AnimElapsedBy(0.1f, ref timer, 1f, out float animPercent, false, false, inverse));

@@ -6,7 +6,9 @@ namespace Quillmere.Tests.Game.Math;
 public class LatheGeometryTests
 {
     [Theory]
-    [InlineData(1.5f, -2.25f, 6144, -9216)] [InlineData(0.0002f, -0.0002f, 0, 0)] [InlineData(1f / 4096f, -1f / 4096f, 1, -1)]
+    [InlineData(1.5f, -2.25f, 6144, -9216)]
+    [InlineData(0.0002f, -0.0002f, 0, 0)]
+    [InlineData(1f / 4096f, -1f / 4096f, 1, -1)]
     public void Float_points_become_clipping_units_by_truncation(float x, float y, long clipX, long clipY)
     {
         Assert.Equal(new Point64(clipX, clipY), MathExtension.ToVector2i(new Vector2(x, y)));

@@ -5,7 +5,9 @@ namespace Quillmere.Tests.Game.Math;
 public class MirrorRuleTests : InvariantNumbers
 {
     [Theory]
-    [InlineData(0.000005f, 0f)] [InlineData(0.00002f, 1f)] [InlineData(0.00001f, 0f)]
+    [InlineData(0.000005f, 0f)]
+    [InlineData(0.00002f, 1f)]
+    [InlineData(0.00001f, 0f)]
     public void Vectors_too_short_to_have_a_direction_normalize_to_zero(float x, float normalizedX)
     {
         var vector = new MyVector2(x, 0f);
@@ -70,7 +72,9 @@ public class MirrorRuleTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(2, "Invalid Vector2 index!")] [InlineData(-1, "Invalid Vector4 index!")] [InlineData(4,
+    [InlineData(2, "Invalid Vector2 index!")]
+    [InlineData(-1, "Invalid Vector4 index!")]
+    [InlineData(4,
         "Invalid Quaternion index!")]
     [InlineData(16, "Invalid matrix index!")]
     public void Indexers_refuse_components_that_are_not_there(int index, string message)
@@ -206,7 +210,9 @@ public class MirrorRuleTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(1f, 0f, 0f, 0f, 1f, 1f)] [InlineData(0f, 0f, 1f, 4f / 6f, 1f, 1f)] [InlineData(0.5f, 0.5f, 0.5f, 0f, 0f, 0.5f)]
+    [InlineData(1f, 0f, 0f, 0f, 1f, 1f)]
+    [InlineData(0f, 0f, 1f, 4f / 6f, 1f, 1f)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0f, 0f, 0.5f)]
     [InlineData(1f, 0f, 0.5f, 11f / 12f, 1f, 1f)]
     public void Colours_convert_to_hue_saturation_and_value(float r, float g, float b, float h, float s, float v)
     {
@@ -216,9 +222,12 @@ public class MirrorRuleTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(0.5f, 1f, 1f, true, 0f, 1f, 1f)] [InlineData(1f, 1f, 1f, true, 1f, 0f, 0f)] [InlineData(2f, 1f, 1f, true, 0f,
+    [InlineData(0.5f, 1f, 1f, true, 0f, 1f, 1f)]
+    [InlineData(1f, 1f, 1f, true, 1f, 0f, 0f)]
+    [InlineData(2f, 1f, 1f, true, 0f,
         0f, 0f)]
-    [InlineData(0f, 0f, 2f, false, 2f, 2f, 2f)] [InlineData(0f, 0.5f, 2f, false, 1f, 1f, 1f)]
+    [InlineData(0f, 0f, 2f, false, 2f, 2f, 2f)]
+    [InlineData(0f, 0.5f, 2f, false, 1f, 1f, 1f)]
     public void Hue_saturation_and_value_convert_back(float h, float s, float v, bool hdr, float r, float g, float b) =>
         Assert.Equal(new MyColor(r, g, b, 1f), MyColor.HSVToRGB(h, s, v, hdr));
 

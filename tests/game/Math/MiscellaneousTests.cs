@@ -5,9 +5,15 @@ namespace Quillmere.Tests.Game.Math;
 public class MiscellaneousTests : InvariantNumbers
 {
     [Theory]
-    [InlineData(0f, false, false, "FREE")] [InlineData(1.5f, false, false, "$1.50")] [InlineData(-1.5f, false, true, "- $ 1.50")]
-    [InlineData(0.5f, true, false, "50c")] [InlineData(0.5f, true, true, "50 c")] [InlineData(0.999f, true, false, "99c")]
-    [InlineData(2f, true, false, "$2.00")] [InlineData(0.53f, true, false, "53c")] [InlineData(0.59f, true, false, "59c")]
+    [InlineData(0f, false, false, "FREE")]
+    [InlineData(1.5f, false, false, "$1.50")]
+    [InlineData(-1.5f, false, true, "- $ 1.50")]
+    [InlineData(0.5f, true, false, "50c")]
+    [InlineData(0.5f, true, true, "50 c")]
+    [InlineData(0.999f, true, false, "99c")]
+    [InlineData(2f, true, false, "$2.00")]
+    [InlineData(0.53f, true, false, "53c")]
+    [InlineData(0.59f, true, false, "59c")]
     [InlineData(-0.29f, true, false, "-29c")]
     public void Prices_read_as_dollars_or_whole_cents(float price, bool cents, bool spaced, string text) =>
         Assert.Equal(text, MathUtils.ToPriceString(price, cents, spaced));
@@ -20,9 +26,14 @@ public class MiscellaneousTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(45f, "45.00 seconds")] [InlineData(59.5f, "59.50 seconds")] [InlineData(90f, "1.5 minutes")] [InlineData(7200f,
+    [InlineData(45f, "45.00 seconds")]
+    [InlineData(59.5f, "59.50 seconds")]
+    [InlineData(90f, "1.5 minutes")]
+    [InlineData(7200f,
         "2.0 hours")]
-    [InlineData(-5f, "-5.00 seconds")] [InlineData(3_153_600_000f, "1.0 centuries")] [InlineData(1e13f, "31.8 eternities")]
+    [InlineData(-5f, "-5.00 seconds")]
+    [InlineData(3_153_600_000f, "1.0 centuries")]
+    [InlineData(1e13f, "31.8 eternities")]
     public void Seconds_read_in_the_largest_unit_below_its_next(float seconds, string text)
     {
         Assert.True(MathUtils.CanParseToTime(seconds, out string? timeString));
@@ -74,8 +85,12 @@ public class MiscellaneousTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(7, 3, false, 1, 3)] [InlineData(6, 3, false, 3, 2)] [InlineData(7, 3, true, 0, 2)] [InlineData(2, 3, false, 2, 1)]
-    [InlineData(-4, 3, false, -4, 1)] [InlineData(1_000_000_001, 1, false, 1, 1_000_000_001)]
+    [InlineData(7, 3, false, 1, 3)]
+    [InlineData(6, 3, false, 3, 2)]
+    [InlineData(7, 3, true, 0, 2)]
+    [InlineData(2, 3, false, 2, 1)]
+    [InlineData(-4, 3, false, -4, 1)]
+    [InlineData(1_000_000_001, 1, false, 1, 1_000_000_001)]
     public void A_running_number_finds_its_place_in_rows(int number, int width, bool startAtZero, int row, int column)
     {
         MathUtils.ToGrid(number, width, startAtZero, out int rowPos, out int colPos);
@@ -85,7 +100,8 @@ public class MiscellaneousTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(0)] [InlineData(-2)]
+    [InlineData(0)]
+    [InlineData(-2)]
     public void A_grid_row_narrower_than_one_is_refused(int width) =>
         Assert.Throws<ArgumentOutOfRangeException>(() => MathUtils.ToGridPair(5, width));
 
@@ -100,8 +116,11 @@ public class MiscellaneousTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData(3f, "True", 0.5f)] [InlineData(-3f, "Special True", 0.5f)] [InlineData(0.5f, "Special False",
-        1f)] [InlineData(6f, "False", 0f)]
+    [InlineData(3f, "True", 0.5f)]
+    [InlineData(-3f, "Special True", 0.5f)]
+    [InlineData(0.5f, "Special False",
+        1f)]
+    [InlineData(6f, "False", 0f)]
     public void A_signed_distance_is_classed_against_a_positive_and_a_negative_range(float distance, string state, float percent)
     {
         MathUtils.Quad result = MathUtils.WithinRanges(distance, new MathUtils.Range(1f, 5f), new MathUtils.Range(1f, 5f),

@@ -56,12 +56,20 @@ public class PairAndFlagTests
     }
 
     [Theory]
-    [InlineData(0, "False")] [InlineData(1, "True")] [InlineData(2, "Special")] [InlineData(3, "False")] [InlineData(-1, "True")]
+    [InlineData(0, "False")]
+    [InlineData(1, "True")]
+    [InlineData(2, "Special")]
+    [InlineData(3, "False")]
+    [InlineData(-1, "True")]
     public void A_tri_from_a_number(int value, string text) => Assert.Equal(text, new MathUtils.Tri(value).ToString());
 
     [Theory]
-    [InlineData(0, "False")] [InlineData(1, "True")] [InlineData(2, "Special True")] [InlineData(3,
-        "Special False")] [InlineData(-4, "True")]
+    [InlineData(0, "False")]
+    [InlineData(1, "True")]
+    [InlineData(2, "Special True")]
+    [InlineData(3,
+        "Special False")]
+    [InlineData(-4, "True")]
     public void A_quad_from_a_number(int value, string text) => Assert.Equal(text, new MathUtils.Quad(value).ToString());
 
     [Fact]

@@ -5,7 +5,9 @@ namespace Quillmere.Tests.Game.Math;
 public class PercentTests
 {
     [Theory]
-    [InlineData(2.5f, 0f, 10f, false, 0.25f)] [InlineData(2.5f, 0f, 10f, true, 0.75f)] [InlineData(15f, 0f, 10f, false, 1.5f)]
+    [InlineData(2.5f, 0f, 10f, false, 0.25f)]
+    [InlineData(2.5f, 0f, 10f, true, 0.75f)]
+    [InlineData(15f, 0f, 10f, false, 1.5f)]
     public void A_percent_is_the_fraction_of_the_way_from_minimum_to_maximum(float value, float min, float max, bool inverse,
         float percent) =>
         Assert.Equal(percent, MathUtils.ToPercent(value, min, max, inverse));
@@ -77,14 +79,22 @@ public class PercentTests
     }
 
     [Theory]
-    [InlineData(0, 1, 0, 10, 0, false, 0)] [InlineData(0, 1, 0, 10, 0, true, 9)] [InlineData(3, 4, 3, 10, 5, false, 5)]
+    [InlineData(0, 1, 0, 10, 0, false, 0)]
+    [InlineData(0, 1, 0, 10, 0, true, 9)]
+    [InlineData(3, 4, 3, 10, 5, false, 5)]
     public void A_one_element_source_maps_to_a_valid_index(int index, int length, int min, int lengthResult, int minResult,
         bool inverse, int expected) =>
         Assert.Equal(expected, MathUtils.ThroughPercentIndex(index, length, min, lengthResult, minResult, inverse));
 
     [Theory]
-    [InlineData(0.53f, 53)] [InlineData(0.59f, 59)] [InlineData(0.29f, 29)] [InlineData(0.57f, 57)] [InlineData(0.257f, 25)]
-    [InlineData(0.999f, 99)] [InlineData(1f, 100)] [InlineData(0f, 0)]
+    [InlineData(0.53f, 53)]
+    [InlineData(0.59f, 59)]
+    [InlineData(0.29f, 29)]
+    [InlineData(0.57f, 57)]
+    [InlineData(0.257f, 25)]
+    [InlineData(0.999f, 99)]
+    [InlineData(1f, 100)]
+    [InlineData(0f, 0)]
     public void Whole_percentages_do_not_lose_one_to_float_error(float fraction, int percentage) =>
         Assert.Equal(percentage, MathUtils.ToPercentageInt(fraction));
 

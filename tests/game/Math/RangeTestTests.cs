@@ -28,8 +28,11 @@ public class RangeTestTests
     }
 
     [Theory]
-    [InlineData(-3f, 0f, 10f, false, 3f)] [InlineData(13f, 0f, 10f, false, 3f)] [InlineData(5f, 0f, 10f, true, 0f)]
-    [InlineData(-3f, 10f, 0f, false, 3f)] [InlineData(13f, 10f, 0f, false, 3f)]
+    [InlineData(-3f, 0f, 10f, false, 3f)]
+    [InlineData(13f, 0f, 10f, false, 3f)]
+    [InlineData(5f, 0f, 10f, true, 0f)]
+    [InlineData(-3f, 10f, 0f, false, 3f)]
+    [InlineData(13f, 10f, 0f, false, 3f)]
     public void The_distance_outside_is_measured_from_the_ordered_bounds(float value, float min, float max, bool within,
         float outsideBy)
     {

@@ -5,7 +5,9 @@ namespace Quillmere.Tests.Game.Math;
 public class RangeTypeTests : InvariantNumbers
 {
     [Theory]
-    [InlineData(0, 4, true, 5)] [InlineData(0, 4, false, 4)] [InlineData(4, 0, false, 4)]
+    [InlineData(0, 4, true, 5)]
+    [InlineData(0, 4, false, 4)]
+    [InlineData(4, 0, false, 4)]
     public void An_int_range_counts_both_bounds_in_index_mode(int min, int max, bool indexMode, int length) =>
         Assert.Equal(length, new MathUtils.RangeInt(min, max, indexMode).Length);
 
@@ -94,7 +96,9 @@ public class RangeTypeTests : InvariantNumbers
     }
 
     [Theory]
-    [InlineData("Compress", false, 3f, 4f)] [InlineData("Expand", false, 1f, 6f)] [InlineData("Shift", false, 3f, 6f)]
+    [InlineData("Compress", false, 3f, 4f)]
+    [InlineData("Expand", false, 1f, 6f)]
+    [InlineData("Shift", false, 3f, 6f)]
     public void Moves_of_an_optional_range(string move, bool shiftNull, float min, float max)
     {
         var range = new MathUtils.RangeNullable(2f, 5f);

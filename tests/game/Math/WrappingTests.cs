@@ -6,29 +6,48 @@ namespace Quillmere.Tests.Game.Math;
 public class WrappingTests
 {
     [Theory]
-    [InlineData(10, 10, 0)] [InlineData(-1, 10, 9)] [InlineData(-10, 10, 0)] [InlineData(-11, 10, 9)] [InlineData(23, 10,
-        3)] [InlineData(4, 0, 4)]
+    [InlineData(10, 10, 0)]
+    [InlineData(-1, 10, 9)]
+    [InlineData(-10, 10, 0)]
+    [InlineData(-11, 10, 9)]
+    [InlineData(23, 10,
+        3)]
+    [InlineData(4, 0, 4)]
     public void Indexed_wraps_into_the_array(int value, int length, int index) =>
         Assert.Equal(index, MathUtils.Indexed(value, length));
 
     [Theory]
-    [InlineData(13, 2, 5, 5)] [InlineData(1, 5, 2, 5)] [InlineData(7, 3, 3, 3)]
+    [InlineData(13, 2, 5, 5)]
+    [InlineData(1, 5, 2, 5)]
+    [InlineData(7, 3, 3, 3)]
     public void Indexed_wraps_into_a_range_that_includes_both_bounds(int value, int min, int max, int index) =>
         Assert.Equal(index, MathUtils.Indexed(value, min, max));
 
     [Theory]
-    [InlineData(-1, 5, 4)] [InlineData(12, 5, 2)] [InlineData(3, 0, 0)] [InlineData(int.MinValue, 7, 5)]
+    [InlineData(-1, 5, 4)]
+    [InlineData(12, 5, 2)]
+    [InlineData(3, 0, 0)]
+    [InlineData(int.MinValue, 7, 5)]
     public void ToWithin_wraps_and_gives_zero_for_an_empty_array(int index, int length, int within) =>
         Assert.Equal(within, MathUtils.ToWithin(index, length));
 
     [Theory]
-    [InlineData(2.5f, 1f, 0.5f)] [InlineData(-0.25f, 1f, 0.75f)] [InlineData(1f, 1f, 1f)] [InlineData(-1f, 1f,
-        1f)] [InlineData(2f, 1f, 0f)]
+    [InlineData(2.5f, 1f, 0.5f)]
+    [InlineData(-0.25f, 1f, 0.75f)]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(-1f, 1f,
+        1f)]
+    [InlineData(2f, 1f, 0f)]
     public void IndexedFloat_wraps_onto_the_closed_interval(float value, float max, float wrapped) =>
         Assert.Equal(wrapped, MathUtils.IndexedFloat(value, max));
 
     [Theory]
-    [InlineData(7, 7)] [InlineData(12, 8)] [InlineData(25, 5)] [InlineData(32, 8)] [InlineData(-3, 3)] [InlineData(-15, 5)]
+    [InlineData(7, 7)]
+    [InlineData(12, 8)]
+    [InlineData(25, 5)]
+    [InlineData(32, 8)]
+    [InlineData(-3, 3)]
+    [InlineData(-15, 5)]
     public void Rebounded_reflects_off_the_bounds_in_either_order(int value, int rebounded)
     {
         Assert.Equal(rebounded, MathUtils.Rebounded(value, 0, 10));

@@ -29,7 +29,9 @@ public sealed class AnalyticsBridgeTests : RunTest
         Device.Kind = DeviceKind.Android;
         Device.NativeSettings = new FakeNativeSettings(new()
         {
-            ["AF_APPID"] = appId, ["AF_DEVENV"] = DevKey, ["TALLY_APPKEY"] = AppKey,
+            ["AF_APPID"] = appId,
+            ["AF_DEVENV"] = DevKey,
+            ["TALLY_APPKEY"] = AppKey,
         });
     }
 

@@ -12,7 +12,11 @@ public sealed class BattleMessageTests : RunTest
     {
         var frame = new ntf_battle_frame_data
         {
-            time = 900, server_from_slot = 1, server_to_slot = 2, server_curr_frame = 77, is_check_frame = 1,
+            time = 900,
+            server_from_slot = 1,
+            server_to_slot = 2,
+            server_curr_frame = 77,
+            is_check_frame = 1,
         };
         for (int s = 0; s < 2; s++)
         {

@@ -110,7 +110,9 @@ public sealed class ContentBuild(IReadOnlyList<IContentSource> sources, string o
         {
             IEnumerable<BundleWriter.Item> items = group.Select(a => new BundleWriter.Item(new BundleEntry
             {
-                Path = ContentLibrary.PackagePrefix + a.PackagePath, Kind = a.Kind, Entry = a.PackagePath,
+                Path = ContentLibrary.PackagePrefix + a.PackagePath,
+                Kind = a.Kind,
+                Entry = a.PackagePath,
                 Meta = a.Meta is { Count: > 0 } meta ? new Dictionary<string, string>(meta) : null,
             }, a.Bytes));
             List<string> dependencies = group.SelectMany(a => a.References).Select(r => bundleOf[r]).Where(b => b != group.Key)
@@ -121,14 +123,18 @@ public sealed class ContentBuild(IReadOnlyList<IContentSource> sources, string o
         string mapText = string.Concat(compiled.Select(a => $"{bundleOf[a.PackagePath]},{a.PackagePath}\n"));
         var map = new BundleWriter.Item(new BundleEntry
         {
-            Path = ContentLibrary.PackagePrefix + AssetMapPath, Kind = "text", Entry = AssetMapPath,
+            Path = ContentLibrary.PackagePrefix + AssetMapPath,
+            Kind = "text",
+            Entry = AssetMapPath,
         }, Encoding.UTF8.GetBytes(mapText));
         manifest.Add(Save(root, ContentLibrary.AssetMapBundle, BundleWriter.Write(ContentLibrary.AssetMapBundle, [map], []), []));
 
         byte[] manifestJson = new BundleManifest(manifest).ToJson();
         var manifestItem = new BundleWriter.Item(new BundleEntry
         {
-            Path = BundleManifest.AssetName, Kind = "text", Entry = BundleManifest.AssetName,
+            Path = BundleManifest.AssetName,
+            Kind = "text",
+            Entry = BundleManifest.AssetName,
         }, manifestJson);
         File.WriteAllBytes(Path.Combine(root, BundleManifest.BundleName), BundleWriter.Write(BundleManifest.BundleName,
             [manifestItem], []));
@@ -142,7 +148,9 @@ public sealed class ContentBuild(IReadOnlyList<IContentSource> sources, string o
         File.WriteAllBytes(file, bytes);
         return new ManifestBundle
         {
-            Name = name, Hash = Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 16)), Size = bytes.Length,
+            Name = name,
+            Hash = Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 16)),
+            Size = bytes.Length,
             Dependencies = dependencies.Order(StringComparer.Ordinal).ToList(),
         };
     }

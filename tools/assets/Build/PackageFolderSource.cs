@@ -64,7 +64,8 @@ public sealed class PackageFolderSource(string folder, string packageFolder = ""
 
     private static CompiledAsset Copy(string file, string packagePath, SortedDictionary<string, string>? meta) =>
         new(packagePath, Quillmere.Engine.Assets.ContentLibrary.KindOfLoose(packagePath),
-            File.ReadAllBytes(file)) { Meta = meta };
+            File.ReadAllBytes(file))
+        { Meta = meta };
 
     private static string Swap(string path, string suffix, string replacement) =>
         path[..^suffix.Length] + replacement;

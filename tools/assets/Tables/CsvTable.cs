@@ -74,8 +74,11 @@ public sealed class CsvTable
         else if (type == typeof(long)) { ok = long.TryParse(text, NumberStyles.Integer, c, out long v); value = v; }
         else if (type == typeof(double)) { ok = double.TryParse(text, NumberStyles.Float, c, out double v); value = v; }
         else if (type == typeof(bool)) { ok = text is "true" or "false" or "1" or "0"; value = text is "true" or "1"; }
-        else if (type == typeof(DateTime)) { ok = DateTime.TryParse(text, c, DateTimeStyles.RoundtripKind,
-            out DateTime v); value = v; }
+        else if (type == typeof(DateTime))
+        {
+            ok = DateTime.TryParse(text, c, DateTimeStyles.RoundtripKind,
+            out DateTime v); value = v;
+        }
         else throw Error(file, line, column, $"The column {property.Name} is a {type.Name}, which a table cannot hold.");
         return ok ? value : throw Error(file, line, column, $"\"{text}\" is not a {type.Name} for the column {property.Name}.");
     }

@@ -10,16 +10,20 @@ internal sealed class DraftReader(CompileContext context)
 {
     private static readonly Dictionary<string, string> s_TransformKeys = new(StringComparer.Ordinal)
     {
-        ["position"] = nameof(Transform.LocalPosition), ["rotation"] = nameof(Transform.LocalRotation),
-            ["scale"] = nameof(Transform.LocalScale),
+        ["position"] = nameof(Transform.LocalPosition),
+        ["rotation"] = nameof(Transform.LocalRotation),
+        ["scale"] = nameof(Transform.LocalScale),
     };
 
     private static readonly Dictionary<string, string> s_RectKeys = new(StringComparer.Ordinal)
     {
-        ["anchor_min"] = nameof(RectTransform.AnchorMin), ["anchor_max"] = nameof(RectTransform.AnchorMax),
-        ["pivot"] = nameof(RectTransform.Pivot), ["position"] = nameof(RectTransform.AnchoredPosition),
-        ["size"] = nameof(RectTransform.SizeDelta), ["rotation"] = nameof(Transform.LocalRotation),
-            ["scale"] = nameof(Transform.LocalScale),
+        ["anchor_min"] = nameof(RectTransform.AnchorMin),
+        ["anchor_max"] = nameof(RectTransform.AnchorMax),
+        ["pivot"] = nameof(RectTransform.Pivot),
+        ["position"] = nameof(RectTransform.AnchoredPosition),
+        ["size"] = nameof(RectTransform.SizeDelta),
+        ["rotation"] = nameof(Transform.LocalRotation),
+        ["scale"] = nameof(Transform.LocalScale),
     };
 
     private static readonly string[] s_ObjectKeys =

@@ -48,8 +48,12 @@ public static class TreeCompiler
                 references.Add(o.Model);
             var node = new ObjectNode
             {
-                Name = o.Name, Parent = parents.GetValueOrDefault(o, -1), Active = o.Active, Layer = o.Layer, Tag = o.Tag,
-                    Rect = o.Rect,
+                Name = o.Name,
+                Parent = parents.GetValueOrDefault(o, -1),
+                Active = o.Active,
+                Layer = o.Layer,
+                Tag = o.Tag,
+                Rect = o.Rect,
                 Model = o.Model == null ? null : ContentLibrary.PackagePrefix + o.Model,
             };
             if (o.Transform.Count > 0)

@@ -56,9 +56,17 @@ public static class LatheProfiles
     public static IReadOnlyDictionary<string, IReadOnlyList<Vector2>> All { get; } = new Dictionary<string,
         IReadOnlyList<Vector2>>
     {
-        ["spinning_top"] = SpinningTop, ["skittle_pin"] = SkittlePin, ["lighthouse_tower"] = LighthouseTower,
-        ["lantern_roof"] = LanternRoof, ["buoy"] = Buoy, ["bollard"] = Bollard, ["fountain"] = Fountain,
-        ["lamp_post"] = LampPost, ["dovecote"] = Dovecote, ["urn"] = Urn, ["spire"] = Spire,
+        ["spinning_top"] = SpinningTop,
+        ["skittle_pin"] = SkittlePin,
+        ["lighthouse_tower"] = LighthouseTower,
+        ["lantern_roof"] = LanternRoof,
+        ["buoy"] = Buoy,
+        ["bollard"] = Bollard,
+        ["fountain"] = Fountain,
+        ["lamp_post"] = LampPost,
+        ["dovecote"] = Dovecote,
+        ["urn"] = Urn,
+        ["spire"] = Spire,
     };
 
     /// <summary>The radius at <paramref name="height"/>, read off the polyline between its points.</summary>

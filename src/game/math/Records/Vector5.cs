@@ -10,7 +10,8 @@ public struct Vector5
     public float v;
 
     public Vector5(float sharedStartingValue) : this(sharedStartingValue, sharedStartingValue, sharedStartingValue,
-        sharedStartingValue, sharedStartingValue) { }
+        sharedStartingValue, sharedStartingValue)
+    { }
 
     public Vector5(float startingValueX, float startingValueY, float startingValueZ, float startingValueW, float startingValueV)
     {

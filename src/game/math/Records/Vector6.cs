@@ -11,7 +11,8 @@ public struct Vector6
     public float u;
 
     public Vector6(float sharedStartingValue) : this(sharedStartingValue, sharedStartingValue, sharedStartingValue,
-        sharedStartingValue, sharedStartingValue, sharedStartingValue) { }
+        sharedStartingValue, sharedStartingValue, sharedStartingValue)
+    { }
 
     public Vector6(float startingValueX, float startingValueY, float startingValueZ, float startingValueW, float startingValueV,
         float startingValueU)

@@ -14,8 +14,11 @@ public static class Carpenter
         var apron = Palette.Tint(Palette.Oak, 0.1f);
         var trousers = Palette.Shade(Palette.Lake, 0.3f);
         var body = RoundedBox.Make(new Vector3(0.56f, 0.58f, 0.36f), 0.16f, Finish.Paint(shirt), 3, 2).Translate(0, 0.82f, 0);
-        body.Map(vertex => vertex with { Position = vertex.Position * new Vector3(1 + 0.15f * (0.82f - vertex.Position.Y), 1,
-            1) });
+        body.Map(vertex => vertex with
+        {
+            Position = vertex.Position * new Vector3(1 + 0.15f * (0.82f - vertex.Position.Y), 1,
+            1)
+        });
         body.Add(RoundedBox.Make(new Vector3(0.4f, 0.4f, 0.04f), 0.04f, Finish.Paint(apron), 2).Translate(0, 0.7f, -0.185f));
         body.Add(RoundedBox.Make(new Vector3(0.22f, 0.14f, 0.05f), 0.03f, Finish.Paint(Palette.Shade(apron, 0.25f)), 1)
             .Translate(0, 0.62f, -0.21f));

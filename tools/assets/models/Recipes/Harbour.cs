@@ -24,8 +24,11 @@ public static class Harbour
         mesh.Add(Deform.Wobble(sand, 0.03f, 0.8f, 21).Translate(0, -0.1f, 2.85f));
         var water = RoundedBox.Make(new Vector3(13.7f, 0.45f, 6.2f), 0.12f, Finish.Water(Palette.Lake), 1, 14);
         water.Map(vertex => vertex.Position.Y > 0.1f
-            ? vertex with { Position = vertex.Position + new Vector3(0,
-                0.03f * MathF.Sin(vertex.Position.X * 2.1f + vertex.Position.Z * 1.3f), 0) }
+            ? vertex with
+            {
+                Position = vertex.Position + new Vector3(0,
+                0.03f * MathF.Sin(vertex.Position.X * 2.1f + vertex.Position.Z * 1.3f), 0)
+            }
             : vertex).RecomputeNormals(40);
         water.Recolor(vertex => Palette.Mix(Palette.Shade(Palette.Lake, 0.3f), Palette.Tint(Palette.Lake, 0.15f),
             Math.Clamp(vertex.Position.Z * 0.2f + 0.6f, 0, 1)));

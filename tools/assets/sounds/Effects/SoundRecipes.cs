@@ -12,32 +12,32 @@ public static partial class SoundRecipes
 
     public static IReadOnlyDictionary<string, Func<Wave>> All { get; } =
         new Dictionary<string, Func<Wave>>(StringComparer.Ordinal)
-    {
-        ["button_click"] = ButtonClick,
-        ["button_hover"] = ButtonHover,
-        ["popup"] = Popup,
-        ["panel_whoosh"] = PanelWhoosh,
-        ["star_appear"] = StarAppear,
-        ["chop"] = Chop,
-        ["grade_perfect"] = GradePerfect,
-        ["grade_great"] = GradeGreat,
-        ["grade_good"] = GradeGood,
-        ["grade_miss"] = GradeMiss,
-        ["simmer_loop"] = SimmerLoop,
-        ["burn"] = Burn,
-        ["lathe_hum_loop"] = LatheHumLoop,
-        ["chisel_scrape_loop"] = ChiselScrapeLoop,
-        ["piece_set_down"] = PieceSetDown,
-        ["finish"] = Finish,
-        ["babble_a"] = () => Babble(0),
-        ["babble_b"] = () => Babble(1),
-        ["babble_c"] = () => Babble(2),
-        ["babble_d"] = () => Babble(3),
-        ["babble_e"] = () => Babble(4),
-        ["babble_f"] = () => Babble(5),
-        ["babble_g"] = () => Babble(6),
-        ["babble_h"] = () => Babble(7),
-    };
+        {
+            ["button_click"] = ButtonClick,
+            ["button_hover"] = ButtonHover,
+            ["popup"] = Popup,
+            ["panel_whoosh"] = PanelWhoosh,
+            ["star_appear"] = StarAppear,
+            ["chop"] = Chop,
+            ["grade_perfect"] = GradePerfect,
+            ["grade_great"] = GradeGreat,
+            ["grade_good"] = GradeGood,
+            ["grade_miss"] = GradeMiss,
+            ["simmer_loop"] = SimmerLoop,
+            ["burn"] = Burn,
+            ["lathe_hum_loop"] = LatheHumLoop,
+            ["chisel_scrape_loop"] = ChiselScrapeLoop,
+            ["piece_set_down"] = PieceSetDown,
+            ["finish"] = Finish,
+            ["babble_a"] = () => Babble(0),
+            ["babble_b"] = () => Babble(1),
+            ["babble_c"] = () => Babble(2),
+            ["babble_d"] = () => Babble(3),
+            ["babble_e"] = () => Babble(4),
+            ["babble_f"] = () => Babble(5),
+            ["babble_g"] = () => Babble(6),
+            ["babble_h"] = () => Babble(7),
+        };
 
     /// <summary>A one-shot sound brought to its level and kept under the ceiling.</summary>
     private static Wave Level(float[] samples, double levelDb)

@@ -33,13 +33,13 @@ public sealed class NtfBattleFrameDataDecorator : IProtoFieldAccessor
 
     public object? GetValue(object target, int fieldNumber) =>
         target is not ntf_battle_frame_data message ? null : fieldNumber switch
-    {
-        1 => ValueObject.Get(message.time),
-        3 => message.slot_list,
-        5 => ValueObject.Get(message.server_from_slot),
-        6 => ValueObject.Get(message.server_to_slot),
-        7 => ValueObject.Get(message.server_curr_frame),
-        8 => ValueObject.Get(message.is_check_frame),
-        _ => null,
-    };
+        {
+            1 => ValueObject.Get(message.time),
+            3 => message.slot_list,
+            5 => ValueObject.Get(message.server_from_slot),
+            6 => ValueObject.Get(message.server_to_slot),
+            7 => ValueObject.Get(message.server_curr_frame),
+            8 => ValueObject.Get(message.is_check_frame),
+            _ => null,
+        };
 }

@@ -23,14 +23,24 @@ public sealed class SimpleHttp : Component
         Action<HttpRequest?>? callback, float timeOut = 10f) =>
         Begin(new HttpInfo
         {
-            url = url, type = HTTP_TYPE.GET, formData = formData, byteData = byteData, callbackDel = callback, timeOut = timeOut,
+            url = url,
+            type = HTTP_TYPE.GET,
+            formData = formData,
+            byteData = byteData,
+            callbackDel = callback,
+            timeOut = timeOut,
         });
 
     public static SimpleHttp HttpPost(string url, Dictionary<string, string>? formData, byte[]? byteData,
         Action<HttpRequest?>? callback, float timeOut = 10f) =>
         Begin(new HttpInfo
         {
-            url = url, type = HTTP_TYPE.POST, formData = formData, byteData = byteData, callbackDel = callback, timeOut = timeOut,
+            url = url,
+            type = HTTP_TYPE.POST,
+            formData = formData,
+            byteData = byteData,
+            callbackDel = callback,
+            timeOut = timeOut,
         });
 
     public void StartHttp(HttpInfo? info)
