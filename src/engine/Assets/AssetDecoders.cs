@@ -15,6 +15,7 @@ public static class AssetDecoders
         ["texture"] = DecodeTexture,
         ["template"] = i => new Template(ObjectTreeFormat.Read(i.Bytes, i.Path), i.Assets) { Path = i.Path, Name = NameOf(i.Path) },
         ["scene"] = i => new SceneAsset(ObjectTreeFormat.Read(i.Bytes, i.Path), i.Assets) { Path = i.Path, Name = NameOf(i.Path) },
+        ["model"] = i => Model.Decode(i.Bytes, i.Path),
     };
 
     public static void Register(string kind, Func<DecodeInput, Asset> decoder) => s_Decoders[kind] = decoder;
