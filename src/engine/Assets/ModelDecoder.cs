@@ -116,10 +116,7 @@ internal static class ModelDecoder
     {
         string name = source.Name ?? $"material{source.LogicalIndex}";
         var material = new Material(s_Jobs.Contains(name) ? name : "lit") { Name = name };
-        MaterialChannel? baseColor = source.FindChannel("BaseColor");
-        material.Color = ToDisplay(baseColor?.Color ?? Vector4.One);
-        if (baseColor?.Texture?.PrimaryImage?.Content is { IsValid: true } image && (image.IsPng || image.IsJpg))
-            material.MainTexture = Texture.Decode(image.Content.Span, image.SourcePath ?? name);
+        material.Color = ToDisplay(source.FindChannel("BaseColor")?.Color ?? Vector4.One);
         float roughness = source.FindChannel("MetallicRoughness")?.GetFactor("RoughnessFactor") ?? 1f;
         material.SetFloat("shininess", Scalar.Lerp(64f, 4f, roughness));
         if (source.Alpha == AlphaMode.BLEND)

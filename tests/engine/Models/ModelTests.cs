@@ -134,7 +134,9 @@ public sealed class ModelTests : RunTest
             File.WriteAllBytes(Path.Combine(folder, "broken.glb"), [0x67, 0x6C, 0x54, 0x46, 2, 0, 0, 0, 9, 9]);
             ContentLibrary library = ContentLibrary.MountLoose(folder);
 
-            Assert.Equal("tiny", library.Load<Model>("tiny.glb")?.Name);
+            Model? tiny = library.Load<Model>("tiny.glb");
+            Assert.Equal("tiny", tiny?.Name);
+            Assert.Same(tiny!.Meshes[0], library.Resolve("tiny.glb", "lid", typeof(Mesh)));
             Assert.Null(library.Load<Model>("broken.glb"));
             Assert.Contains(Errors, e => e.Message.Contains("broken.glb"));
         }
