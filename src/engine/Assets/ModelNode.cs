@@ -1,35 +1,24 @@
 namespace Quillmere.Engine.Assets;
 
 /// <summary>One node of a model in the game's space: a local pose, perhaps a mesh with its materials, and children.</summary>
-public sealed class ModelNode : IInstantiable
+public sealed class ModelNode(string name, Vector3 position, Quaternion rotation, Vector3 scale, Mesh? mesh,
+    IReadOnlyList<Material> materials, IReadOnlyList<ModelNode> children) : IInstantiable
 {
-    internal ModelNode(string name, Vector3 position, Quaternion rotation, Vector3 scale, Mesh? mesh,
-        IReadOnlyList<Material> materials, IReadOnlyList<ModelNode> children)
-    {
-        Name = name;
-        Position = position;
-        Rotation = rotation;
-        Scale = scale;
-        Mesh = mesh;
-        Materials = materials;
-        Children = children;
-    }
+    public string Name { get; } = name;
 
-    public string Name { get; }
+    public Vector3 Position { get; } = position;
 
-    public Vector3 Position { get; }
+    public Quaternion Rotation { get; } = rotation;
 
-    public Quaternion Rotation { get; }
-
-    public Vector3 Scale { get; }
+    public Vector3 Scale { get; } = scale;
 
     /// <summary>The mesh drawn at this node, shared by every instance; null for an empty marker.</summary>
-    public Mesh? Mesh { get; }
+    public Mesh? Mesh { get; } = mesh;
 
     /// <summary>One material per sub-mesh of <see cref="Mesh"/>.</summary>
-    public IReadOnlyList<Material> Materials { get; }
+    public IReadOnlyList<Material> Materials { get; } = materials;
 
-    public IReadOnlyList<ModelNode> Children { get; }
+    public IReadOnlyList<ModelNode> Children { get; } = children;
 
     /// <summary>The first node of this subtree, this one included, with the name, depth first.</summary>
     public ModelNode? Find(string name)
