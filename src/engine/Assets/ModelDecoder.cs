@@ -24,11 +24,13 @@ internal static class ModelDecoder
     {
         try
         {
-            return Read(ModelRoot.ParseGLB(bytes, new ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.TryFix }), path);
+            var settings = new ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.TryFix };
+            return Read(ModelRoot.ParseGLB(bytes, settings), path);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            throw new InvalidDataException($"{(path.Length > 0 ? path : "The model")} is not a readable glTF binary: {e.Message}", e);
+            string what = path.Length > 0 ? path : "The model";
+            throw new InvalidDataException($"{what} is not a readable glTF binary: {e.Message}", e);
         }
     }
 
@@ -36,14 +38,18 @@ internal static class ModelDecoder
     {
         var fallback = new Lazy<Material>(() => new Material("lit") { Name = "default" });
         List<Material> materials = file.LogicalMaterials.Select(ReadMaterial).ToList();
-        List<(Mesh Mesh, Material[] Materials)> meshes = file.LogicalMeshes
-            .Select(m => (ReadMesh(m), m.Primitives.Select(p => p.Material is { } pm ? materials[pm.LogicalIndex] : fallback.Value).ToArray()))
-            .ToList();
+        Material MaterialOf(MeshPrimitive p) => p.Material is { } used ? materials[used.LogicalIndex] : fallback.Value;
+        List<(Mesh Mesh, Material[] Materials)> meshes =
+            file.LogicalMeshes.Select(m => (ReadMesh(m), m.Primitives.Select(MaterialOf).ToArray())).ToList();
         SharpGLTF.Schema2.Scene? scene = file.DefaultScene ?? file.LogicalScenes.FirstOrDefault();
         List<ModelNode> roots = scene?.VisualChildren.Select(n => ReadNode(n, meshes)).ToList() ?? [];
         if (fallback.IsValueCreated)
             materials.Add(fallback.Value);
-        return new Model(roots, meshes.Select(m => m.Mesh).ToList(), materials) { Path = path, Name = AssetDecoders.NameOf(path) };
+        return new Model(roots, meshes.Select(m => m.Mesh).ToList(), materials)
+        {
+            Path = path,
+            Name = AssetDecoders.NameOf(path),
+        };
     }
 
     private static ModelNode ReadNode(GltfNode node, List<(Mesh Mesh, Material[] Materials)> meshes)

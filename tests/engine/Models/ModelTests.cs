@@ -65,7 +65,8 @@ public sealed class ModelTests : RunTest
         Assert.Equal(1f, MathF.Abs(Quaternion.Dot(TinyGlb.LidRotation, lid.LocalRotation)), 1e-5f);
         // Where the lid carries a point of its own is the test of the whole pose, not of each number.
         var point = new Vector3(0.4f, -0.2f, 1.1f);
-        Near(TinyGlb.LidPosition + Vector3.Transform(point, TinyGlb.LidRotation), lid.TransformPoint(point) - first.Transform.Position);
+        Vector3 expected = TinyGlb.LidPosition + Vector3.Transform(point, TinyGlb.LidRotation);
+        Near(expected, lid.TransformPoint(point) - first.Transform.Position);
         Assert.Null(first.Transform.Find("box/seat")!.SceneObject.GetComponent<MeshRenderer>());
 
         MeshRenderer box = first.Transform.Find("box")!.SceneObject.GetComponent<MeshRenderer>()!;

@@ -45,7 +45,8 @@ internal static class TinyGlb
         Node lid = box.CreateNode("lid");
         Quaternion r = LidRotation;
         Vector3 t = LidPosition;
-        lid.LocalTransform = new SharpGLTF.Transforms.AffineTransform(null, new Quaternion(-r.X, -r.Y, r.Z, r.W), new Vector3(t.X, t.Y, -t.Z));
+        lid.LocalTransform = new SharpGLTF.Transforms.AffineTransform(null, new Quaternion(-r.X, -r.Y, r.Z, r.W),
+            new Vector3(t.X, t.Y, -t.Z));
         lid.Mesh = mesh;
         box.CreateNode("seat");
         using var stream = new MemoryStream();
@@ -91,7 +92,8 @@ internal static class TinyGlb
         int stride = System.Runtime.CompilerServices.Unsafe.SizeOf<T>();
         BufferView view = root.UseBufferView(Bytes(values), 0, null, stride, BufferMode.ARRAY_BUFFER);
         Accessor accessor = root.CreateAccessor();
-        accessor.SetVertexData(view, 0, values.Length, new SharpGLTF.Memory.AttributeFormat(dimensions, EncodingType.FLOAT, false));
+        var format = new SharpGLTF.Memory.AttributeFormat(dimensions, EncodingType.FLOAT, false);
+        accessor.SetVertexData(view, 0, values.Length, format);
         return accessor;
     }
 

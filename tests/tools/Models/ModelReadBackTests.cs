@@ -47,7 +47,8 @@ public sealed class ModelReadBackTests : RunTest
                     Vertex built = parts[s].Vertices[v];
                     Vector3 expected = Vector3.Transform(built.Position, world);
                     Vector3 actual = placed.TransformPoint(mesh!.Vertices[first + v]);
-                    Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{node.Name}: vertex {v} at {actual}, built at {expected}");
+                    Assert.True(Vector3.Distance(expected, actual) < 1e-4f,
+                        $"{node.Name}: vertex {v} at {actual}, built at {expected}");
                     Assert.True(Vector3.Dot(Vector3.Normalize(built.Normal), mesh.Normals[first + v]) > 0.999f,
                         $"{node.Name}: normal {v} turned");
                 }
