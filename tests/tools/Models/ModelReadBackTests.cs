@@ -19,7 +19,7 @@ public sealed class ModelReadBackTests : RunTest
         return new Model("box", root);
     }
 
-    public static TheoryData<string> Recipes => new(["pot", "carpenter", "clock", "lathe"]);
+    public static TheoryData<string> Recipes => new(ModelRecipes.All.Keys.Order());
 
     [Theory]
     [MemberData(nameof(Recipes))]
