@@ -40,7 +40,7 @@ public sealed class Workspace : IDisposable
     }
 
     public BuildResult Build(string? output = null, bool force = false) =>
-        new ContentBuild(ContentSources.Of(Assets), output ?? Output).Run(force);
+        new ContentBuild(ContentSources.HandWritten(Assets), output ?? Output).Run(force);
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

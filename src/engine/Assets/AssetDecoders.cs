@@ -17,6 +17,7 @@ public static class AssetDecoders
         ["scene"] = i => new SceneAsset(ObjectTreeFormat.Read(i.Bytes, i.Path), i.Assets) { Path = i.Path, Name = NameOf(i.Path) },
         ["font"] = i => Quillmere.Engine.Text.Font.FromBytes(i.Bytes, i.Path),
         ["audio"] = i => Quillmere.Engine.Audio.AudioClip.Decode(i.Bytes, i.Path),
+        ["model"] = i => Model.Decode(i.Bytes, i.Path),
     };
 
     public static void Register(string kind, Func<DecodeInput, Asset> decoder) => s_Decoders[kind] = decoder;

@@ -198,8 +198,10 @@ public sealed class ContentLibrary : IAssetResolver
     {
         if (!m_Cache.TryGetValue(path, out Cached? cached) || cached.Asset == null)
             return null;
-        object? asset = As(cached, wanted);
-        return subName != null && asset is ISubAssets subs ? subs.Find(subName, wanted) : asset;
+        // A part is looked for in its whole asset, which is not itself of the part's type.
+        if (subName != null && cached.Asset is ISubAssets subs)
+            return subs.Find(subName, wanted);
+        return As(cached, wanted);
     }
 
     /// <summary>Runs queued loads; the frame loop calls it every frame.</summary>

@@ -12,9 +12,16 @@ public static class ContentSources
     /// <summary>The effects that the interface plays, which live beside its forms.</summary>
     public static readonly string[] InterfaceSounds = ["button_click", "button_hover", "panel_whoosh", "popup", "star_appear", "finish"];
 
-    public static IReadOnlyList<IContentSource> Of(string assetsFolder) =>
+    /// <summary>The sources written by hand: the package folder alone. Tests build small workspaces from this.</summary>
+    public static IReadOnlyList<IContentSource> HandWritten(string assetsFolder) =>
     [
         new PackageFolderSource(Path.Combine(assetsFolder, PackageFolder)),
+    ];
+
+    /// <summary>Everything the game ships: the package folder, the music, the font, and what the recipes make.</summary>
+    public static IReadOnlyList<IContentSource> Of(string assetsFolder) =>
+    [
+        .. HandWritten(assetsFolder),
         new PackageFolderSource(Path.Combine(assetsFolder, "music"), "Music"),
         new PackageFolderSource(Path.Combine(assetsFolder, "fonts"), "Fonts"),
         new RecipeSource(ModelRecipes.All.Select(r => new GeneratedFile($"Models/{r.Key}.glb", () => GlbWriter.Write(r.Value())))),
