@@ -18,7 +18,8 @@ internal static class MenuTour
             yield break;
         }
         Vector2 centre = Player.Centre(shelf);
-        yield return p.Drag(centre + new Vector2(0, -250), centre + new Vector2(0, 250));
+        float reach = InterfaceSystem.ScreenRect(shelf.RectTransform!).Height * 0.4f;
+        yield return p.Drag(centre - new Vector2(0, reach), centre + new Vector2(0, reach));
         yield return p.Frames(40);
         if (shelf.NormalizedPosition.Y <= 0.05f)
             p.Fail("dragging did not scroll the shelf");
