@@ -14,6 +14,8 @@ public sealed class ProcedureLaunch : ProcedureBase
     {
         base.OnEnter(procedureOwner);
         GameEntry.BuiltinData?.InitBuildInfo();
+        // The built-in texts are there before any bundle is: a start that fails can still say why.
+        GameEntry.BuiltinData?.InitDefaultDictionary();
         LanguageManager.Instance.InitLanguage();
         // The settings form's choices take effect from the next start on.
         ApplySavedLanguage();
