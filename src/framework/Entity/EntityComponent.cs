@@ -212,8 +212,8 @@ public sealed class EntityComponent : FrameworkComponent
                 entity.Asset = asset;
                 entity.Logic = entity.SceneObject.GetComponent(logicType) as EntityLogic ?? (EntityLogic)entity.SceneObject.AddComponent(logicType);
                 m_Shown[entityId] = entity;
-                Call(() => entity.Logic.OnInit(data));
-                Call(() => entity.Logic.OnShow(data));
+                Safely.Run(() => entity.Logic.OnInit(data));
+                Safely.Run(() => entity.Logic.OnShow(data));
                 events?.Fire(this, new ShowEntitySuccessEventArgs { Entity = entity, Duration = duration, UserData = data });
             },
             (name, _, message, _) =>
@@ -239,8 +239,8 @@ public sealed class EntityComponent : FrameworkComponent
         DetachEntity(entityId, userData);
         if (entity.IsAlive)
         {
-            Call(() => entity.Logic?.OnHide(false, userData));
-            Call(() => entity.Logic?.OnRecycle());
+            Safely.Run(() => entity.Logic?.OnHide(false, userData));
+            Safely.Run(() => entity.Logic?.OnRecycle());
             EntityHelperBase? helper = Framework.Get<EntityHelperBase>();
             if (helper != null && entity.Asset != null)
                 helper.ReleaseEntity(entity.Asset, entity.SceneObject);
@@ -281,8 +281,8 @@ public sealed class EntityComponent : FrameworkComponent
         Transform at = parentTransformPath == null ? parentEntity.Transform : parentEntity.Transform.Find(parentTransformPath) ?? parentEntity.Transform;
         DetachEntity(childId, userData);
         m_ParentOf[childId] = parentId;
-        Call(() => child.OnAttachTo(parent, at, userData));
-        Call(() => parent.OnAttached(child, at, userData));
+        Safely.Run(() => child.OnAttachTo(parent, at, userData));
+        Safely.Run(() => parent.OnAttached(child, at, userData));
     }
 
     public void DetachEntity(int childId, object? userData = null)
@@ -291,8 +291,8 @@ public sealed class EntityComponent : FrameworkComponent
             return;
         if (GetEntity(childId)?.Logic is { } child && GetEntity(parentId)?.Logic is { } parent)
         {
-            Call(() => child.OnDetachFrom(parent, userData));
-            Call(() => parent.OnDetached(child, userData));
+            Safely.Run(() => child.OnDetachFrom(parent, userData));
+            Safely.Run(() => parent.OnDetached(child, userData));
         }
     }
 
@@ -301,19 +301,8 @@ public sealed class EntityComponent : FrameworkComponent
         foreach (Entity entity in m_Shown.Values.ToArray())
         {
             if (entity.IsAlive && entity.Logic is { Available: true } logic)
-                Call(() => logic.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime));
+                Safely.Run(() => logic.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime));
         }
     }
 
-    private static void Call(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
 }

@@ -214,9 +214,9 @@ public sealed class UIComponent : FrameworkComponent
         form.Transform.SetAsLastSibling();
         UIFormLogic logic = form.Logic!;
         if (isNew)
-            Call(() => logic.OnInit(userData));
+            Safely.Run(() => logic.OnInit(userData));
         group.Add(form);
-        Call(() => logic.OnOpen(userData));
+        Safely.Run(() => logic.OnOpen(userData));
         group.Refresh();
         Framework.Get<EventComponent>()?.Fire(this, new OpenUIFormSuccessEventArgs { UIForm = form, Duration = duration, UserData = userData });
     }
@@ -238,7 +238,7 @@ public sealed class UIComponent : FrameworkComponent
             return;
         group.Remove(form);
         form.IsOpen = false;
-        Call(() => form.Logic?.OnClose(false, userData));
+        Safely.Run(() => form.Logic?.OnClose(false, userData));
         group.Refresh();
         if (!m_Pool.TryGetValue(form.UIFormAssetName, out List<UIForm>? pooled))
             m_Pool[form.UIFormAssetName] = pooled = [];
@@ -266,7 +266,7 @@ public sealed class UIComponent : FrameworkComponent
             return;
         group.BringToTop(form);
         form.Transform.SetAsLastSibling();
-        Call(() => form.Logic?.OnRefocus(userData));
+        Safely.Run(() => form.Logic?.OnRefocus(userData));
         group.Refresh();
     }
 
@@ -277,7 +277,7 @@ public sealed class UIComponent : FrameworkComponent
             foreach (UIForm form in group.Forms.ToArray())
             {
                 if (form.Logic is { Available: true } logic)
-                    Call(() => logic.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime));
+                    Safely.Run(() => logic.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime));
             }
         }
     }
@@ -285,19 +285,8 @@ public sealed class UIComponent : FrameworkComponent
     protected override void OnDestroyed()
     {
         foreach (UIForm form in GetAllLoadedUIForms())
-            Call(() => form.Logic?.OnClose(true, null));
+            Safely.Run(() => form.Logic?.OnClose(true, null));
         base.OnDestroyed();
     }
 
-    private static void Call(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
 }

@@ -173,32 +173,21 @@ public sealed class UIGroup
             {
                 form.DepthInUIGroup = i;
                 int depth = i;
-                Call(() => logic.OnDepthChanged(Depth, depth));
+                Safely.Run(() => logic.OnDepthChanged(Depth, depth));
             }
             if (pause != form.Paused)
             {
                 form.Paused = pause;
-                Call(pause ? logic.OnPause : logic.OnResume);
+                Safely.Run(pause ? logic.OnPause : logic.OnResume);
             }
             if (cover != form.Covered)
             {
                 form.Covered = cover;
-                Call(cover ? logic.OnCover : logic.OnReveal);
+                Safely.Run(cover ? logic.OnCover : logic.OnReveal);
             }
             pause |= form.PauseCoveredUIForm;
             cover = true;
         }
     }
 
-    private static void Call(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
-    }
 }

@@ -7,30 +7,24 @@ namespace Kest;
 /// <summary>How the game opens, finds and closes interface forms by number, and fades their groups.</summary>
 public static class UIExtension
 {
-    public static IEnumerator FadeToAlpha(CanvasGroup canvasGroup, float alpha, float duration)
-    {
-        float time = 0f;
-        float originalAlpha = canvasGroup.Alpha;
-        while (time < duration)
-        {
-            time += Time.DeltaTime;
-            canvasGroup.Alpha = originalAlpha + (alpha - originalAlpha) * Scalar.Clamp01(time / duration);
-            yield return Wait.EndOfFrame;
-        }
-        canvasGroup.Alpha = alpha;
-    }
+    public static IEnumerator FadeToAlpha(CanvasGroup canvasGroup, float alpha, float duration) =>
+        Towards(() => canvasGroup.Alpha, a => canvasGroup.Alpha = a, alpha, duration);
 
-    public static IEnumerator SmoothValue(Slider slider, float value, float duration)
+    public static IEnumerator SmoothValue(Slider slider, float value, float duration) =>
+        Towards(() => slider.Value, v => slider.Value = v, value, duration);
+
+    /// <summary>Moves a value in a straight line to its target over the duration of game time, a step a frame.</summary>
+    private static IEnumerator Towards(Func<float> get, Action<float> set, float target, float duration)
     {
         float time = 0f;
-        float originalValue = slider.Value;
+        float start = get();
         while (time < duration)
         {
             time += Time.DeltaTime;
-            slider.Value = originalValue + (value - originalValue) * Scalar.Clamp01(time / duration);
+            set(start + (target - start) * Scalar.Clamp01(time / duration));
             yield return Wait.EndOfFrame;
         }
-        slider.Value = value;
+        set(target);
     }
 
     private static UIForms_uiformTable? Row(int uiFormId) =>
