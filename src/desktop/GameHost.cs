@@ -134,8 +134,16 @@ internal sealed class GameHost : IDisposable
             Log.Error("The game's built-in content cannot be read: " + e.Message);
             return false;
         }
+        if (Window != null && !m_IconSet && ContentLibrary.Builtin?.Load<Texture>(IconAsset) is { } icon)
+        {
+            Window.SetIcon(icon);
+            m_IconSet = true;
+        }
         return Kest.GameBoot.Start();
     }
+
+    private const string IconAsset = "Assets/AssetsPackage/Resources/Icon.png";
+    private bool m_IconSet;
 
     /// <summary>Runs one frame; a requested restart begins the next run first.</summary>
     public void Frame()
