@@ -46,11 +46,20 @@ public static class InterfaceSystem
             list.Finish();
             state.Active.Add(list);
         }
-        // Stable: canvases of equal order keep the order in which they were switched on.
-        state.Sorted.Clear();
-        state.Sorted.AddRange(state.Active);
-        state.Active.Clear();
-        state.Active.AddRange(state.Sorted.OrderBy(static l => l.SortingOrder));
+        // An insertion sort is stable, so canvases of equal order keep the order in which they were switched on,
+        // and it allocates nothing for the handful of canvases a screen has.
+        List<UIDrawList> lists = state.Active;
+        for (int i = 1; i < lists.Count; i++)
+        {
+            UIDrawList item = lists[i];
+            int j = i - 1;
+            while (j >= 0 && lists[j].SortingOrder > item.SortingOrder)
+            {
+                lists[j + 1] = lists[j];
+                j--;
+            }
+            lists[j + 1] = item;
+        }
     }
 
     private static void Walk(State state, UIDrawList list, Transform t, Rect? clip, float alpha, bool isCanvasRoot)
@@ -111,7 +120,6 @@ public static class InterfaceSystem
     {
         public readonly List<UIDrawList> Pool = new();
         public readonly List<UIDrawList> Active = new();
-        public readonly List<UIDrawList> Sorted = new();
         public readonly Dictionary<Graphic, int> DrawIndex = new();
         public int Counter;
     }
