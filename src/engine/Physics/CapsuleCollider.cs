@@ -11,52 +11,29 @@ public enum CapsuleAxis
 }
 
 /// <summary>A capsule collider: a cylinder with round ends, <see cref="Height"/> long from tip to tip.</summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : PrimitiveCollider
 {
-    private Vector3 m_Center;
     private float m_Radius = 0.5f;
     private float m_Height = 2f;
     private CapsuleAxis m_Direction = CapsuleAxis.Y;
 
-    public Vector3 Center
-    {
-        get => m_Center;
-        set
-        {
-            m_Center = value;
-            Reshape();
-        }
-    }
-
     public float Radius
     {
         get => m_Radius;
-        set
-        {
-            m_Radius = value;
-            Reshape();
-        }
+        set => Reshape(ref m_Radius, value);
     }
 
     /// <summary>From tip to tip, the round ends included; never shorter than the diameter.</summary>
     public float Height
     {
         get => m_Height;
-        set
-        {
-            m_Height = value;
-            Reshape();
-        }
+        set => Reshape(ref m_Height, value);
     }
 
     public CapsuleAxis Direction
     {
         get => m_Direction;
-        set
-        {
-            m_Direction = value;
-            Reshape();
-        }
+        set => Reshape(ref m_Direction, value);
     }
 
     internal override void BuildShapes(List<RigidBodyShape> shapes, in Matrix4x4 toBody, bool solid)
@@ -70,6 +47,6 @@ public sealed class CapsuleCollider : Collider
             CapsuleAxis.Z => Matrix4x4.CreateRotationX(MathF.PI / 2f),
             _ => Matrix4x4.Identity,
         };
-        AddPlaced(shapes, new CapsuleShape(radius, middle), turn * Matrix4x4.CreateTranslation(m_Center) * toBody);
+        AddPlaced(shapes, new CapsuleShape(radius, middle), turn * Matrix4x4.CreateTranslation(Center) * toBody);
     }
 }

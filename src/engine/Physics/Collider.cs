@@ -54,6 +54,13 @@ public abstract class Collider : Component
 
     protected sealed override void OnDisabled() => PhysicsWorld.Current?.Unregister(this);
 
+    /// <summary>Sets a field that shapes the collider and builds the shapes again.</summary>
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        Reshape();
+    }
+
     /// <summary>Builds the shapes again after a change of size or kind.</summary>
     private protected void Reshape()
     {

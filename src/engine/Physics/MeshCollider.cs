@@ -15,21 +15,13 @@ public sealed class MeshCollider : Collider
     public Mesh? Mesh
     {
         get => m_Mesh;
-        set
-        {
-            m_Mesh = value;
-            Reshape();
-        }
+        set => Reshape(ref m_Mesh, value);
     }
 
     public bool Convex
     {
         get => m_Convex;
-        set
-        {
-            m_Convex = value;
-            Reshape();
-        }
+        set => Reshape(ref m_Convex, value);
     }
 
     internal override void BuildShapes(List<RigidBodyShape> shapes, in Matrix4x4 toBody, bool solid)

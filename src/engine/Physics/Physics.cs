@@ -43,7 +43,8 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, TriggerQuery queryTriggers = TriggerQuery.UseGlobal) =>
         [.. PhysicsWorld.Get().RaycastAll(ray, maxDistance, layerMask, queryTriggers)];
 
-    /// <summary>The nearest hits of <see cref="RaycastAll"/> that fit into <paramref name="results"/>; returns how many.</summary>
+    /// <summary>The nearest hits of <see cref="RaycastAll"/> that fit into <paramref name="results"/>.</summary>
+    /// <returns>How many hits were written.</returns>
     public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, TriggerQuery queryTriggers = TriggerQuery.UseGlobal)
     {

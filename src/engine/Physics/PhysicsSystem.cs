@@ -1,6 +1,6 @@
 namespace Quillmere.Engine.Physics;
 
-/// <summary>Hooks the physics world into the fixed steps of the frame, right after the components' own fixed-step calls.</summary>
+/// <summary>Hooks the physics world into the frame's fixed steps, right after the components' own fixed-step calls.</summary>
 internal static class PhysicsSystem
 {
     internal static void Install() => FrameLoop.Current?.AddSystem(FramePhase.FixedStep, Step);

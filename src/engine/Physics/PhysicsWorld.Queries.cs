@@ -64,7 +64,10 @@ internal sealed partial class PhysicsWorld
                 continue;
             var hit = new RaycastHit
             {
-                Point = ray.GetPoint(lambda), Normal = normal.ToEngine(), Distance = lambda, Collider = collider,
+                Point = ray.GetPoint(lambda),
+                Normal = normal.ToEngine(),
+                Distance = lambda,
+                Collider = collider,
             };
             if (same >= 0)
                 hits[same] = hit;

@@ -27,7 +27,7 @@ public sealed class Rigidbody : Component
     /// <summary>The solver's body while this component is switched on.</summary>
     internal RigidBody? Body;
 
-    /// <summary>The transform version after the body last set it; another version means the transform was moved by hand.</summary>
+    /// <summary>The transform version after the body last set it; any other means the transform was moved by hand.</summary>
     internal int WrittenVersion = -1;
 
     /// <summary>In kilograms; never zero.</summary>
@@ -109,50 +109,12 @@ public sealed class Rigidbody : Component
     public void WakeUp() => Body?.SetActivationState(true);
 
     /// <summary>Pushes the body's centre, in world axes. A kinematic body ignores it.</summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
-    {
-        if (m_IsKinematic)
-            return;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                m_Force += force;
-                break;
-            case ForceMode.Acceleration:
-                m_Acceleration += force;
-                break;
-            case ForceMode.Impulse:
-                Velocity += force / m_Mass;
-                break;
-            case ForceMode.VelocityChange:
-                Velocity += force;
-                break;
-        }
-        WakeUp();
-    }
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
+        Push(force, mode, ref m_Force, ref m_Acceleration, turning: false);
 
     /// <summary>Turns the body about the world's axes. A kinematic body ignores it.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        if (m_IsKinematic)
-            return;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                m_Torque += torque;
-                break;
-            case ForceMode.Acceleration:
-                m_AngularAcceleration += torque;
-                break;
-            case ForceMode.Impulse:
-                AngularVelocity += TurnPerTorque(torque);
-                break;
-            case ForceMode.VelocityChange:
-                AngularVelocity += torque;
-                break;
-        }
-        WakeUp();
-    }
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
+        Push(torque, mode, ref m_Torque, ref m_AngularAcceleration, turning: true);
 
     /// <summary>Turns the body about its own axes.</summary>
     public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
@@ -189,6 +151,31 @@ public sealed class Rigidbody : Component
         Transform.Rotation = rotation;
         Body?.Orientation = Transform.Rotation.ToSolver();
         KeepWrittenVersion();
+    }
+
+    /// <summary>Keeps a force or acceleration for the next step, or changes the velocity or spin at once.</summary>
+    private void Push(Vector3 amount, ForceMode mode, ref Vector3 force, ref Vector3 acceleration, bool turning)
+    {
+        if (m_IsKinematic)
+            return;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                force += amount;
+                break;
+            case ForceMode.Acceleration:
+                acceleration += amount;
+                break;
+            default:
+                Vector3 change = mode == ForceMode.VelocityChange ? amount
+                    : turning ? TurnPerTorque(amount) : amount / m_Mass;
+                if (turning)
+                    AngularVelocity += change;
+                else
+                    Velocity += change;
+                break;
+        }
+        WakeUp();
     }
 
     protected override void OnEnabled() => PhysicsWorld.Get().Register(this);

@@ -36,7 +36,8 @@ public sealed class JumpUtilTests : FreshRun
         Assert.Equal(0f, clamped);
         Assert.Equal(-0.125f, jump.GetPercentByPosZ(begin - forward), 4);
         Assert.Equal(2f, jump.GetHeightByPercent(1f), 4);
-        Assert.Equal((begin, end, forward, 4f, 2f), (jump.BeginPos, jump.EndPos, jump.JumpNormal, jump.MaxHeight, jump.JumpBeginY));
+        Assert.Equal((begin, end, forward, 4f, 2f),
+            (jump.BeginPos, jump.EndPos, jump.JumpNormal, jump.MaxHeight, jump.JumpBeginY));
 
         jump.SetJumpInfo(begin, end, -forward, 4f, 2f);
         Assert.Equal(JumpDirection.backward, jump.JumpDir);
