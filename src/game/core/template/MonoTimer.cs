@@ -25,7 +25,7 @@ public sealed class MonoTimer
 
     public bool Enabled { get; private set; }
 
-    /// <summary>The scene that was active when the timer started; an elapse that comes due after it has gone is dropped.</summary>
+    /// <summary>The scene active when the timer started: an elapse that comes due after it has gone is dropped.</summary>
     internal Scene? StartedIn { get; private set; }
 
     public event Action? Elapsed;
