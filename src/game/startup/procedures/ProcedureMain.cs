@@ -22,6 +22,7 @@ public sealed class ProcedureMain : ProcedureBase
         base.OnEnter(procedureOwner);
         BackToMenu = false;
         m_needOpenUI.Clear();
+        CookWorldManager.Instance.StartEditWorld();
         GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
         GameEntry.Event?.Subscribe(OpenUIFormSuccessEventArgs.EventId, OnOpenUIFormSuccess);
     }
