@@ -19,29 +19,15 @@ public sealed partial class CookSystem
     /// <summary>The score shared by the slicing, cake-making and decorating steps; a negative value is ignored.</summary>
     public int SliceScore
     {
-        get => CookWorldManager.Instance.CurrentLevelData is { } level ? level.LevelSliceScore : m_SliceScore;
-        set
-        {
-            if (value < 0)
-                return;
-            if (CookWorldManager.Instance.CurrentLevelData is { } level)
-                level.LevelSliceScore = value;
-            m_SliceScore = value;
-        }
+        get => Stored(static level => level.LevelSliceScore, m_SliceScore);
+        set => Store(value, static (level, v) => level.LevelSliceScore = v, ref m_SliceScore);
     }
 
     /// <summary>The score of the baking step; a negative value is ignored.</summary>
     public int BakeScore
     {
-        get => CookWorldManager.Instance.CurrentLevelData is { } level ? level.LevelBakeScore : m_BakeScore;
-        set
-        {
-            if (value < 0)
-                return;
-            if (CookWorldManager.Instance.CurrentLevelData is { } level)
-                level.LevelBakeScore = value;
-            m_BakeScore = value;
-        }
+        get => Stored(static level => level.LevelBakeScore, m_BakeScore);
+        set => Store(value, static (level, v) => level.LevelBakeScore = v, ref m_BakeScore);
     }
 
     public int GetSliceScoreByResult(CookSliceResult result, int sequnceCount) => CookScore.Points(result, sequnceCount);
@@ -57,4 +43,16 @@ public sealed partial class CookSystem
 
     /// <summary>The stars that a panel of the kind shows.</summary>
     public int StarsOf(CookScoreKind kind) => kind == CookScoreKind.Bake ? ComputerBakeStarCount() : ComputerSliceStarCount();
+
+    private static int Stored(Func<LevelData, int> read, int inMemory) =>
+        CookWorldManager.Instance.CurrentLevelData is { } level ? read(level) : inMemory;
+
+    private static void Store(int value, Action<LevelData, int> write, ref int inMemory)
+    {
+        if (value < 0)
+            return;
+        if (CookWorldManager.Instance.CurrentLevelData is { } level)
+            write(level, value);
+        inMemory = value;
+    }
 }
