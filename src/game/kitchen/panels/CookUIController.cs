@@ -2,8 +2,8 @@ using Kest;
 using Vostrel.Core;
 
 /// <summary>
-/// Shows and hides the kitchen's seven panels in answer to the interface events 21 to 34, so that the session and
-/// the steps reach their panels only through those events. The panels are scene objects; it only switches them.
+/// Shows and hides the kitchen's seven panels in answer to the interface events 21 to 34, so that the kitchen and
+/// its steps reach their panels only through those events. The panels are scene objects; it only switches them.
 /// </summary>
 public sealed class CookUIController : Component
 {

@@ -3,7 +3,7 @@ using Vostrel.Core;
 
 namespace Tarnwick.UI;
 
-/// <summary>The finish panel after the last step; its button ends the session and returns to the menu.</summary>
+/// <summary>The finish panel after the last step; its button ends the level's play and returns to the menu.</summary>
 public sealed class FinishUI : Base, IUIBase
 {
     public void Init() { }

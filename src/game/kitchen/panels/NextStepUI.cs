@@ -4,7 +4,7 @@ using Vostrel.Core;
 
 namespace Tarnwick.UI;
 
-/// <summary>The fade between two steps: it darkens, clears, hides itself and moves the session to the next step.</summary>
+/// <summary>The fade between two steps: it darkens, clears, hides itself and moves the kitchen on to the next step.</summary>
 public sealed class NextStepUI : Base, IUIBase
 {
     private const float FadeInSeconds = 0.5f;

@@ -2,10 +2,10 @@ using Kest;
 
 namespace Quillmere.Tests.Game.Kitchen;
 
-public sealed class SessionTests : KitchenFixture
+public sealed class KitchenFlowTests : KitchenFixture
 {
     [Fact]
-    public void The_session_starts_once_and_shows_the_start_panel_a_game_second_after_the_kitchen_registers()
+    public void The_kitchen_starts_once_and_shows_the_start_panel_a_game_second_after_the_kitchen_registers()
     {
         Listen(GUIEventID.ShowStartUI);
         CookWorldManager manager = CookWorldManager.Instance;

@@ -1,5 +1,5 @@
 /// <summary>
-/// One cooking step of a kitchen level. The session orders the steps; a step keeps no reference to its neighbours.
+/// One cooking step of a kitchen level. The kitchen orders the steps; a step keeps no reference to its neighbours.
 /// </summary>
 public abstract class CookBaseState : Component
 {

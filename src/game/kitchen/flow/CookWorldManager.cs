@@ -3,7 +3,7 @@ using System.Collections;
 namespace Kest;
 
 /// <summary>
-/// Runs the kitchen session of a level across scene changes: waits for the level's <see cref="CookSystem"/>, shows
+/// Runs the kitchen of a level across scene changes: waits for the level's <see cref="CookSystem"/>, shows
 /// its start panel, and at the end marks the level finished and asks for the menu.
 /// </summary>
 public sealed class CookWorldManager : MonoSingleton<CookWorldManager>
@@ -17,7 +17,7 @@ public sealed class CookWorldManager : MonoSingleton<CookWorldManager>
     private CookSystem? m_CookController;
     private bool m_IsStarted;
 
-    /// <summary>The level being cooked, looked up when the session starts; owned by the player data.</summary>
+    /// <summary>The level being cooked, looked up when play starts; owned by the player data.</summary>
     public LevelData? CurrentLevelData => m_CurrentLevelData;
 
     public CookSystem? CookController
@@ -31,7 +31,7 @@ public sealed class CookWorldManager : MonoSingleton<CookWorldManager>
     public PlayerDataModule? CachePlayerDataModule =>
         DataModuleManager.Instance.GetDataModule<PlayerDataModule>((int)DataNames.PlayerDataModule);
 
-    /// <summary>Starts the session of the current level once; it waits as long as the scene has no kitchen.</summary>
+    /// <summary>Starts the kitchen of the current level once; it waits as long as the scene has no kitchen.</summary>
     public void StartEditWorld()
     {
         if (m_IsStarted)
@@ -50,7 +50,7 @@ public sealed class CookWorldManager : MonoSingleton<CookWorldManager>
             m_CookController.Begin();
     }
 
-    /// <summary>Ends the session: marks the level finished, resets the kitchen and asks for the menu.</summary>
+    /// <summary>Ends the level's play: marks the level finished, resets the kitchen and asks for the menu.</summary>
     public void BackToBluePrint()
     {
         m_CurrentLevelData?.CompleteLevel();

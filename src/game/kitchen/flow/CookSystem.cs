@@ -93,7 +93,7 @@ public sealed partial class CookSystem : Component
     /// <summary>Whether the current step is the last one.</summary>
     public bool IsEnd() => m_stateIndex >= m_States.Count - 1;
 
-    /// <summary>Stops the session; the stored scores stay as they are.</summary>
+    /// <summary>Stops the kitchen; the stored scores stay as they are.</summary>
     public void Reset()
     {
         if (m_CurrentState != null)
