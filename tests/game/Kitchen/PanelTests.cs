@@ -59,7 +59,7 @@ public sealed class PanelTests : KitchenFixture
     }
 
     [Fact]
-    public void The_next_step_fade_moves_the_session_on_once_after_nine_tenths_of_a_second()
+    public void The_next_step_fade_moves_the_kitchen_on_once_after_nine_tenths_of_a_second()
     {
         CookSystem system = MakeKitchen(3);
         CookUIController controller = MakeController(system);
