@@ -28,6 +28,7 @@ public sealed class TurningChisel : Component
     private BoundingBox bound = BoundingBox.Empty;
     private bool contacting;
     private int m_SeenPoseVersion = -1;
+    private bool m_MoveTaken;
 
     public TurningController? Subject
     {
@@ -81,8 +82,11 @@ public sealed class TurningChisel : Component
         float countdown = maxDuration;
         while (true)
         {
-            if (Transform.Version != m_SeenPoseVersion)
+            // A move the frame's step has already taken counts too: otherwise a drag that ran before that step would
+            // leave a resumed contact to end at once, and the chisel would cut on at its free speed.
+            if (Transform.Version != m_SeenPoseVersion || m_MoveTaken)
                 countdown = maxDuration;
+            m_MoveTaken = false;
             countdown -= Time.DeltaTime;
             if (countdown < 0f && contacting)
             {
@@ -122,6 +126,7 @@ public sealed class TurningChisel : Component
         if (subject == null || !EngineObject.Exists(subject) || Transform.Version == m_SeenPoseVersion)
             return;
         m_SeenPoseVersion = Transform.Version;
+        m_MoveTaken = true;
         Vector3 local = Transform.LocalPosition;
         currentPosition = new Vector2(local.X, local.Y);
         BuildClipPolygon(previousPosition, currentPosition);
