@@ -2,7 +2,7 @@ namespace Kest;
 
 /// <summary>
 /// The vertex and index arrays of a mesh rebuilt in every cutting frame, kept from one build to the next. They grow
-/// with room to spare and shrink only when less than half is used; the unused tail repeats one vertex and holds
+/// with room to spare and shrink only when less than a quarter is used (a fresh block after a worked piece); the unused tail repeats one vertex and holds
 /// degenerate triangles on it, which draw nothing.
 /// </summary>
 public sealed class LatheMeshBuffers
@@ -24,8 +24,9 @@ public sealed class LatheMeshBuffers
             Uv = surface ? new Vector2[size] : [];
             Colors = surface ? new Color32[size] : [];
         }
+        // Whole triangles only, so that the padding is degenerate triangles and not a broken one.
         if (NeedsNewSize(Indices.Length, indices))
-            Indices = new int[Resized(Indices.Length, indices)];
+            Indices = new int[(Resized(Indices.Length, indices) + 2) / 3 * 3];
     }
 
     /// <summary>Pads the unused tail with copies of vertex <paramref name="pad"/> and hands the arrays to the mesh.</summary>
@@ -52,7 +53,7 @@ public sealed class LatheMeshBuffers
         mesh.Apply();
     }
 
-    private static bool NeedsNewSize(int capacity, int needed) => needed > capacity || needed < capacity / 2;
+    private static bool NeedsNewSize(int capacity, int needed) => needed > capacity || needed < capacity / 4;
 
     private static int Resized(int capacity, int needed) => needed > capacity ? Math.Max(needed, capacity + capacity / 4) : needed;
 }
