@@ -54,6 +54,15 @@ public sealed class ProfileClippingTests : LatheRig
         Assert.Equal(206, Builder.Mesh.VertexCount);
     }
 
+    [Fact]
+    public void A_piece_whose_core_was_cut_away_is_no_longer_held_and_flies_off()
+    {
+        Controller.Clip(Grid((-0.6f, -0.5f), (0.6f, -0.5f), (0.6f, 0.01f), (-0.6f, 0.01f)));
+
+        Assert.Null(Controller.Polygon);
+        Assert.Single(LoosePieces());
+    }
+
     [Theory]
     [InlineData(TurningStep.Turing_Rotate)]
     [InlineData(TurningStep.Turing_Count)]

@@ -32,6 +32,12 @@ public static class ProfilePolygon
     public static bool SpansCentre(Path64 piece, long centreX) =>
         piece.Count >= 3 && (float)(piece[1].X - centreX) * (float)(piece[^2].X - centreX) < 0f;
 
+    /// <summary>
+    /// Whether the piece still starts and ends on the axis line. One whose core has been cut away is a loose tube: the
+    /// lathe cannot hold it, and the profile's layout cannot describe it.
+    /// </summary>
+    public static bool TouchesAxis(Path64 piece, long axisY) => piece.Count >= 3 && piece[0].Y >= axisY && piece[^1].Y >= axisY;
+
     /// <summary>The enclosed area in grid units squared, whatever the winding.</summary>
     public static double Area(Path64? path) => path == null ? 0 : Math.Abs(Clipper.Area(path));
 

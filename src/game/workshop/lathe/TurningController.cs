@@ -96,8 +96,8 @@ public partial class TurningController : Component
     public void Clip(TurningChisel chisel) => Clip(chisel.Polygon);
 
     /// <summary>
-    /// Takes the swept area away. Of the pieces left, the one spanning the lathe's centre stays the profile and the
-    /// others fly off; a cavity closed inside a piece cannot be seen from outside and is left filled.
+    /// Takes the swept area away. Of the pieces left, the one spanning the lathe's centre and still held on the axis
+    /// stays the profile and the others fly off; a cavity closed inside a piece cannot be seen and is left filled.
     /// </summary>
     public void Clip(Path64 clipPolygon)
     {
@@ -144,10 +144,10 @@ public partial class TurningController : Component
     {
         Path64 subject = polygon!;
         polygon = null;
-        long centreX = MathExtension.ToVector2i(Transform.LocalPosition).X;
+        Point64 centre = MathExtension.ToVector2i(Transform.LocalPosition);
         foreach (Path64 piece in Difference(subject, clipPolygon, FillRule.NonZero))
         {
-            if (ProfilePolygon.SpansCentre(piece, centreX))
+            if (ProfilePolygon.SpansCentre(piece, centre.X) && ProfilePolygon.TouchesAxis(piece, centre.Y))
                 polygon = piece;
             else if (detachLoosePieces)
                 DetachPiece(piece);
