@@ -21,8 +21,10 @@ public partial class TurningController
     /// </summary>
     public void ChangeToInnerState()
     {
-        if (m_MeshFilter?.Mesh is { } shared)
-            m_mesh = shared;
+        // The flat mesh is shown in place of the turned body. It is a mesh of its own: the body's builder clears its
+        // mesh as soon as the edge is emptied below, which would wipe the cross-section built just before.
+        if (m_MeshFilter != null)
+            m_MeshFilter.Mesh = m_mesh;
         if (m_Render != null && m_TuningInMaterial != null)
             m_Render.Material = m_TuningInMaterial;
         if (polygon == null)
