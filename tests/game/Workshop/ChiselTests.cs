@@ -67,7 +67,7 @@ public sealed class ChiselTests : LatheRig
     [Fact]
     public void A_touch_over_the_interface_never_drags()
     {
-        LatheSession.TouchedInterface = _ => true;
+        LatheHost.TouchedInterface = _ => true;
         TurningChisel chisel = PlaceChisel(Pointed, new(0f, -3f));
         TouchDragChisel drag = chisel.GetComponent<TouchDragChisel>()!;
         drag.Drag(TouchPhase.Began, new(0f, -3f));

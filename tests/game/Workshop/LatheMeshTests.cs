@@ -48,7 +48,7 @@ public sealed class LatheMeshTests : LatheRig
     {
         // A V-shaped notch at the centre: both of its sides have the given length and meet at a right angle.
         float half = side / MathF.Sqrt(2f);
-        Controller.Clip(Grid((-half, -1f - 0.01f), (half, -1f - 0.01f), (half, -1f + 0.01f), (0f, -1f + half), (-half, -1f + 0.01f)));
+        Controller.Clip(Grid((-half, -1.01f), (half, -1.01f), (half, -0.99f), (0f, -1f + half), (-half, -0.99f)));
         int rings = (Body.VertexCount - 2 * 50 - 4) / 51;
 
         Assert.Equal(Controller.Edge.Count + (split ? 1 : 0), rings);

@@ -19,7 +19,7 @@ public abstract class LatheRig : RunTest
 
     protected LatheRig()
     {
-        LatheSession.StepSource = () => Step;
+        LatheHost.StepSource = () => Step;
         Workpiece = new SceneObject("Workpiece");
         Workpiece.AddComponent<MeshRenderer>().Material = new Material("wood");
         Controller = Workpiece.AddComponent<TurningController>();

@@ -76,7 +76,10 @@ public sealed class LongCarvingTests : LatheRig
         }
     }
 
-    /// <summary>Starts and ends on the axis, top left first, winds counter-clockwise, has no repeated or straight-run vertex and spans the centre.</summary>
+    /// <summary>
+    /// Starts and ends on the axis, top left first, winds counter-clockwise, has no repeated or straight-run vertex
+    /// and spans the centre.
+    /// </summary>
     private static void IsLatheProfile(Path64 profile)
     {
         Assert.True(profile.Count >= 4);

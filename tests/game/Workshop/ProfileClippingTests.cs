@@ -23,7 +23,8 @@ public sealed class ProfileClippingTests : LatheRig
 
         Assert.Equal(Grid((-0.2f, 0f), (-0.2f, -1f), (0.5f, -1f), (0.5f, 0f)), Controller.Polygon);
         SceneObject piece = Assert.Single(LoosePieces());
-        Assert.Equal(Grid((-0.5f, 0f), (-0.5f, -1f), (-0.3f, -1f), (-0.3f, 0f)), piece.GetComponent<TurningController>()!.Polygon);
+        Assert.Equal(Grid((-0.5f, 0f), (-0.5f, -1f), (-0.3f, -1f), (-0.3f, 0f)),
+            piece.GetComponent<TurningController>()!.Polygon);
         Frames(30);
         Assert.True(piece.Transform.Position.X < -0.1f);
         Assert.True(piece.Transform.Position.Z > 0f);

@@ -2,8 +2,8 @@ namespace Kest;
 
 /// <summary>
 /// The vertex and index arrays of a mesh rebuilt in every cutting frame, kept from one build to the next. They grow
-/// with room to spare and shrink only when less than a quarter is used (a fresh block after a worked piece); the unused tail repeats one vertex and holds
-/// degenerate triangles on it, which draw nothing.
+/// with room to spare and shrink only when less than a quarter is used (a fresh block after a worked piece); the
+/// unused tail repeats one vertex and holds degenerate triangles on it, which draw nothing.
 /// </summary>
 public sealed class LatheMeshBuffers
 {
@@ -55,5 +55,6 @@ public sealed class LatheMeshBuffers
 
     private static bool NeedsNewSize(int capacity, int needed) => needed > capacity || needed < capacity / 4;
 
-    private static int Resized(int capacity, int needed) => needed > capacity ? Math.Max(needed, capacity + capacity / 4) : needed;
+    private static int Resized(int capacity, int needed) =>
+        needed > capacity ? Math.Max(needed, capacity + capacity / 4) : needed;
 }

@@ -40,13 +40,13 @@ public sealed class TouchDragChisel : Component
         dragRadius = GrabRadius;
         maxDragSpeedNormal = FreeSpeed;
         maxDragSpeedContact = CuttingSpeed;
-        mainCamera = LatheSession.TurningCamera;
+        mainCamera = LatheHost.TurningCamera;
         mainCameraZPos = mainCamera?.Transform.Position.Z ?? 0f;
     }
 
     protected override void OnFrame()
     {
-        if (!LatheSession.TouchEnabled || Pointer.TouchCount == 0 || mainCamera == null)
+        if (!LatheHost.TouchEnabled || Pointer.TouchCount == 0 || mainCamera == null)
             return;
         Touch touch = Pointer.Touches[0];
         Vector3 world = mainCamera.ScreenToWorldPoint(new Vector3(touch.Position, -mainCameraZPos));
@@ -58,7 +58,7 @@ public sealed class TouchDragChisel : Component
     {
         if (phase == TouchPhase.Began)
         {
-            if (LatheSession.TouchedUI(fingerId))
+            if (LatheHost.TouchedUI(fingerId))
             {
                 touched = false;
                 return;

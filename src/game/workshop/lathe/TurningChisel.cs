@@ -44,7 +44,7 @@ public sealed class TurningChisel : Component
 
     public bool Contacting => contacting;
 
-    /// <summary>Raised in every frame in which the chisel cuts, after the workpiece has changed: the place for shavings.</summary>
+    /// <summary>Raised in every frame in which the chisel cuts, after the workpiece changed: where shavings fly from.</summary>
     public event Action<ChiselCut>? Cutting;
 
     public event Action? ContactBegan;
@@ -137,7 +137,7 @@ public sealed class TurningChisel : Component
                 contacting = true;
                 ContactBegin();
             }
-            LatheSession.SelectionHaptic?.Invoke();
+            LatheHost.SelectionHaptic?.Invoke();
             float before = subject.ProfileArea;
             subject.Clip(this);
             Cutting?.Invoke(new ChiselCut((bound.pointA + bound.pointB) * 0.5f, before - subject.ProfileArea));

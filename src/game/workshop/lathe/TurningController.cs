@@ -58,7 +58,8 @@ public partial class TurningController : Component
     }
 
     /// <summary>The profile's area in square units: the part of the cross-section still standing.</summary>
-    public float ProfileArea => (float)(ProfilePolygon.Area(polygon) / (MathExtension.CliperLibRatio * MathExtension.CliperLibRatio));
+    public float ProfileArea =>
+        (float)(ProfilePolygon.Area(polygon) / (MathExtension.CliperLibRatio * MathExtension.CliperLibRatio));
 
     public void AddPostShapeChangeAction(Action action) => postChangeShapeAction.Add(action);
 
@@ -103,7 +104,7 @@ public partial class TurningController : Component
     {
         if (polygon == null)
             return;
-        TurningStep? step = LatheSession.CurrentStep;
+        TurningStep? step = LatheHost.CurrentStep;
         if (step == TurningStep.Turing_In)
             ClipInner(clipPolygon);
         if (step is TurningStep.Turing_Out or TurningStep.Turing_In)

@@ -27,7 +27,7 @@ public sealed class TurningMeshBuilder : Component
 
     public Mesh Mesh => mesh;
 
-    /// <summary>The body's look under its vertex colour: red the radius as a share of the block height, green the bark left.</summary>
+    /// <summary>A ring's vertex colour: red is its radius as a share of the block height, green the bark left on it.</summary>
     public static Color32 WoodColor(float radius, float blockHeight)
     {
         float share = blockHeight > 0f ? Math.Clamp(radius / blockHeight, 0f, 1f) : 0f;

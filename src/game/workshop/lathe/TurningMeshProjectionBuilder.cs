@@ -1,6 +1,6 @@
 namespace Kest;
 
-/// <summary>Builds the flat silhouette of the workpiece, the band between its profile and its mirror image, while it is turned.</summary>
+/// <summary>Builds the workpiece's flat silhouette while it is turned: the band between its profile and its mirror.</summary>
 public sealed class TurningMeshProjectionBuilder : Component
 {
     public TurningController? controller;
@@ -23,7 +23,7 @@ public sealed class TurningMeshProjectionBuilder : Component
     {
         if (controller == null)
             return;
-        switch (LatheSession.CurrentStep)
+        switch (LatheHost.CurrentStep)
         {
             case TurningStep.Turing_Out:
                 BuildSilhouette(controller);

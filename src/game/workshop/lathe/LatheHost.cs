@@ -3,14 +3,14 @@ using Quillmere.Engine.Rendering;
 namespace Kest;
 
 /// <summary>
-/// What the lathe asks of the workshop session around it: the turning step it is in, the lathe camera, whether touches
+/// What the lathe asks of the workshop play around it: the turning step it is in, the lathe camera, whether touches
 /// may drag and whether a finger is over the interface, and the light tick of the haptic service.
 /// </summary>
-public static class LatheSession
+public static class LatheHost
 {
     private static readonly PerRun<State> s_State = new(() => new State());
 
-    /// <summary>The session's current turning step; none (no cutting) while it runs another state or none is set.</summary>
+    /// <summary>The current turning step; none (no cutting) while the workshop is in another state or none is set.</summary>
     public static Func<TurningStep?>? StepSource
     {
         get => s_State.Value.Step;
