@@ -30,7 +30,14 @@ public sealed class Manifest
             BrakUtils.DebugError("Manifest LoadFromAssetbundle assetbundle null!");
             return;
         }
-        manifest = BundleManifest.FromJson(assetbundle.ReadBytes(assetName));
+        try
+        {
+            manifest = BundleManifest.FromJson(assetbundle.ReadBytes(assetName));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or System.Text.Json.JsonException)
+        {
+            Logger.LogError("The bundle manifest cannot be read: {0}", e.Message);
+        }
     }
 
     public string[] GetAllAssetBundleNames() => manifest?.AllNames() ?? emptyStringArray;

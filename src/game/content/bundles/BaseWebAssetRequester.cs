@@ -1,0 +1,61 @@
+using System.Text;
+
+namespace Kest;
+
+/// <summary>A GET of one address into memory; a failed one is done as soon as its error is known.</summary>
+public abstract class BaseWebAssetRequester : BaseAssetRequester
+{
+    private WebFetch? www;
+    private bool isOver;
+
+    /// <summary>A web address, or a file of the device.</summary>
+    public string? url { get; set; }
+
+    public void Init(string name, string? url, bool noCache)
+    {
+        assetbundleName = name;
+        this.url = url;
+        www = null;
+        this.noCache = noCache;
+        isOver = false;
+    }
+
+    public override void Start() => www = WebFetch.Begin(url);
+
+    public override void Update()
+    {
+        if (isOver)
+            return;
+        if (www == null)
+        {
+            isOver = false;
+            return;
+        }
+        string? failure = www.Error;
+        isOver = www.IsDone || !string.IsNullOrEmpty(failure);
+        if (!string.IsNullOrEmpty(failure))
+            BrakUtils.DebugError(failure + "\n" + www.Url);
+    }
+
+    public override bool IsDone() => isOver;
+
+    public override float Progress() => isOver ? 1f : www?.Progress ?? 0f;
+
+    /// <summary>The downloaded bytes; empty while running and after a failure.</summary>
+    public byte[] bytes => www is { IsDone: true, Error: null } ? www.Bytes : [];
+
+    /// <summary>The downloaded bytes as UTF-8 text, without a leading byte-order mark.</summary>
+    public string text => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+
+    public override string? error => string.IsNullOrEmpty(www?.Error) ? null : www.Error;
+
+    public override void Dispose()
+    {
+        www?.Dispose();
+        www = null;
+        base.Dispose();
+        Recycle();
+    }
+
+    private protected abstract void Recycle();
+}
