@@ -1,10 +1,11 @@
 namespace Kest;
 
-/// <summary>A bundle file read and opened in the background; polled from the main thread.</summary>
+/// <summary>
+/// A bundle file read and opened. The read happens when it begins, on the main thread, so that a run repeats frame
+/// for frame; opening reads only the index, and assets are read when they are asked for.
+/// </summary>
 internal sealed class BundleFileRead
 {
-    private volatile bool m_Done;
-
     private BundleFileRead(string file)
     {
         File = file;
@@ -12,23 +13,23 @@ internal sealed class BundleFileRead
 
     public string File { get; }
 
-    public bool IsDone => m_Done;
+    public bool IsDone { get; private set; }
 
     /// <summary>The opened bundle once done; none when the file could not be read or is damaged.</summary>
     public AssetBundle? Bundle { get; private set; }
 
-    /// <summary>Why no bundle came; none while running and on success.</summary>
+    /// <summary>Why no bundle came; none on success.</summary>
     public string? Error { get; private set; }
 
-    public float Progress => m_Done ? 1f : 0f;
+    public float Progress => IsDone ? 1f : 0f;
 
-    /// <summary>Starts reading; none when there is no file to read.</summary>
+    /// <summary>Reads the bundle; none when there is no file to read.</summary>
     public static BundleFileRead? Begin(string? file)
     {
         if (string.IsNullOrEmpty(file))
             return null;
         var read = new BundleFileRead(file);
-        _ = Task.Run(read.Run);
+        read.Run();
         return read;
     }
 
@@ -45,7 +46,7 @@ internal sealed class BundleFileRead
         }
         finally
         {
-            m_Done = true;
+            IsDone = true;
         }
     }
 }

@@ -79,7 +79,8 @@ internal sealed class WebFetch : IDisposable
         m_Done = true;
     }
 
-    private void ReadFile(string path) => _ = Task.Run(() =>
+    /// <summary>Reads a file of the device at once, so that reading the game's own files repeats frame for frame.</summary>
+    private void ReadFile(string path)
     {
         try
         {
@@ -99,7 +100,7 @@ internal sealed class WebFetch : IDisposable
         {
             m_Done = true;
         }
-    });
+    }
 
     private async Task Download(Uri uri)
     {
