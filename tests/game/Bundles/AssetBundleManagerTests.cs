@@ -261,3 +261,31 @@ public sealed class AssetBundleManagerTests : RunTest
         Assert.Contains(Errors, e => e.Message.Contains("Only resident abs can exist with ref count 0 !!!", StringComparison.Ordinal));
     }
 }
+
+public sealed class CompiledBundleTests : RunTest
+{
+    [Fact]
+    public void The_compiled_bundles_serve_a_form_and_the_pictures_it_draws()
+    {
+        using var persistent = new Quillmere.Tests.Game.Core.TemporaryFolder();
+        AssetBundleUtility.SetDataFolders(AppContext.BaseDirectory, persistent.Path);
+        GameBoot.RegisterTypes();
+        AssetBundleManager manager = AssetBundleManager.Instance;
+        Routine initialise = manager.StartRoutine(manager.Initialize());
+        FramesUntil(() => initialise.IsDone);
+
+        BaseAssetAsyncLoader form = manager.LoadAssetAsync("UI/UIForms/MenuForm.template", typeof(Template))!;
+        BaseAssetAsyncLoader card = manager.LoadAssetAsync("UI/Art/card.png", typeof(Sprite))!;
+        FramesUntil(() => form.isDone && card.isDone);
+
+        Assert.True(manager.IsAssetBundleResident("ui/art.assetbundle"));
+        Assert.IsType<Sprite>(card.asset);
+        SceneObject menu = Assert.IsType<Template>(form.asset).Instantiate();
+        Assert.Equal("MenuForm", menu.Name);
+        // The form's pictures come from its resident dependency, sliced ones with their borders.
+        List<Image> images = menu.GetComponentsInChildren<Image>(includeInactive: true);
+        Assert.Contains(images, i => i.Sprite?.Name == "gear");
+        Assert.Contains(images, i => i.Sprite is { Name: "pill", Border: var border } && border != Vector4.Zero);
+        Assert.Empty(Errors);
+    }
+}

@@ -106,7 +106,7 @@ public sealed partial class AssetBundleManager
         if (subName != null && found is ISubAssets subs)
             return subs.Find(subName, wanted);
         if (found is Texture texture && wanted == typeof(Sprite))
-            return AssetDecoders.SpriteOf(texture, null);
+            return SpriteOf(texture);
         return wanted.IsInstanceOfType(found) ? found : null;
     }
 
@@ -115,10 +115,10 @@ public sealed partial class AssetBundleManager
     {
         if (Decode(bundleName, bundle, fullPath) is not { } decoded)
             return null;
-        if (type.IsInstanceOfType(decoded.Asset))
-            return decoded.Asset;
-        if (type == typeof(Sprite) && decoded.Asset is Texture texture)
-            return Keep(bundleName, AssetDecoders.SpriteOf(texture, decoded.Meta));
+        if (type.IsInstanceOfType(decoded))
+            return decoded;
+        if (type == typeof(Sprite) && decoded is Texture texture)
+            return SpriteOf(texture);
         return null;
     }
 
@@ -127,15 +127,22 @@ public sealed partial class AssetBundleManager
     {
         if (Decode(bundleName, bundle, fullPath) is not { } decoded)
             return null;
-        return decoded.Asset switch
+        return decoded switch
         {
-            Texture texture => [texture, Keep(bundleName, AssetDecoders.SpriteOf(texture, decoded.Meta))],
+            Texture texture => [texture, SpriteOf(texture)],
             Model model => [model, .. model.Meshes, .. model.Materials],
             Asset other => [other],
         };
     }
 
-    private (Asset Asset, IReadOnlyDictionary<string, string>? Meta)? Decode(string bundleName, AssetBundle bundle, string fullPath)
+    /// <summary>The one sprite over a decoded texture, with the slice borders and pivot its bundle gave it.</summary>
+    private Sprite SpriteOf(Texture texture)
+    {
+        return spritesOfTextures.GetValue(texture,
+            t => AssetDecoders.SpriteOf(t, textureMeta.TryGetValue(t, out IReadOnlyDictionary<string, string>? meta) ? meta : null));
+    }
+
+    private Asset? Decode(string bundleName, AssetBundle bundle, string fullPath)
     {
         if (bundle.Entry(fullPath) is not { } entry)
         {
@@ -145,7 +152,9 @@ public sealed partial class AssetBundleManager
         try
         {
             Asset asset = AssetDecoders.Decode(entry.Kind, new DecodeInput(bundle.ReadBytes(fullPath), fullPath, entry.Meta, this));
-            return (Keep(bundleName, asset), entry.Meta);
+            if (asset is Texture texture && entry.Meta != null)
+                textureMeta.Add(texture, entry.Meta);
+            return Keep(bundleName, asset);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or FormatException or ArgumentException
             or NotSupportedException or System.Text.Json.JsonException)

@@ -28,6 +28,10 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
     /// <summary>The objects made from each bundle, so that unloading it with its objects can destroy them.</summary>
     private readonly Dictionary<string, List<EngineObject>> loadedObjects = new(StringComparer.Ordinal);
 
+    /// <summary>The facts of decoded textures and the sprite made over each, so that a texture has one sprite.</summary>
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture, IReadOnlyDictionary<string, string>> textureMeta = [];
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture, Sprite> spritesOfTextures = [];
+
     private Manifest? manifest;
     private AssetsPathMapping? assetsPathMapping;
 
