@@ -30,7 +30,8 @@ public sealed class AssetBundleManagerTests : RunTest
     private void ShelveThree()
     {
         m_Shelf.Bundle("ui/art.assetbundle", new() { ["UI/Art/frame.txt"] = "frame" })
-            .Bundle("ui/forms.assetbundle", new() { ["UI/Forms/Menu.txt"] = "menu", ["UI/Forms/About.txt"] = "about" }, "ui/art.assetbundle")
+            .Bundle("ui/forms.assetbundle", new() { ["UI/Forms/Menu.txt"] = "menu", ["UI/Forms/About.txt"] = "about" },
+                "ui/art.assetbundle")
             .Bundle("tables.assetbundle", new() { ["Tables/Levels.bytes"] = "levels" })
             .Seal();
         RunToEnd(Manager.Initialize());
@@ -124,11 +125,15 @@ public sealed class AssetBundleManagerTests : RunTest
     public void No_more_than_five_reads_run_at_once_and_the_rest_wait_their_turn()
     {
         for (int i = 0; i < 7; i++)
-            m_Shelf.Bundle($"b{i}.assetbundle", new() { [$"B/{i}.txt"] = i.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        {
+            string text = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            m_Shelf.Bundle($"b{i}.assetbundle", new() { [$"B/{i}.txt"] = text });
+        }
         m_Shelf.Seal();
         RunToEnd(Manager.Initialize());
 
-        List<BaseAssetAsyncLoader> loaders = [.. Enumerable.Range(0, 7).Select(i => Manager.LoadAssetAsync($"B/{i}.txt", typeof(TextAsset))!)];
+        List<BaseAssetAsyncLoader> loaders =
+            [.. Enumerable.Range(0, 7).Select(i => Manager.LoadAssetAsync($"B/{i}.txt", typeof(TextAsset))!)];
         Frames(1);
         Assert.Equal(5, Manager.RunningRequesterCount);
         int most = 0;
@@ -148,7 +153,8 @@ public sealed class AssetBundleManagerTests : RunTest
         ShelveThree();
 
         Assert.Null(Manager.LoadAssetAsync("UI/Forms/Missing.txt"));
-        Assert.Contains(Errors, e => e.Message.Contains("No assetbundle at asset path :UI/Forms/Missing.txt", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Message.Contains("No assetbundle at asset path :UI/Forms/Missing.txt",
+            StringComparison.Ordinal));
     }
 
     [Theory]
@@ -250,6 +256,23 @@ public sealed class AssetBundleManagerTests : RunTest
     }
 
     [Fact]
+    public void A_bundle_loader_with_everything_loaded_finishes_at_its_first_update_and_fills_the_cache_again()
+    {
+        ShelveThree();
+        Load("UI/Art/frame.txt").Loader.Dispose();
+        Manager.ClearAssetsCache();
+
+        AssetBundleAsyncLoader loader = AssetBundleAsyncLoader.Get(false, typeof(TextAsset));
+        loader.Init("ui/art.assetbundle", []);
+        Assert.False(loader.isDone);
+        loader.Update();
+
+        Assert.True(loader.isDone);
+        Assert.Equal("frame", ((TextAsset)Manager.GetAssetCache("UI/Art/frame.txt")!).Text);
+        loader.Dispose();
+    }
+
+    [Fact]
     public void Unloading_resident_bundles_repeats_until_none_is_left_unused()
     {
         ShelveThree();
@@ -258,7 +281,8 @@ public sealed class AssetBundleManagerTests : RunTest
 
         Assert.Equal(2, Manager.UnloadAllUnusedResidentAssetBundles(false, true));
         Assert.False(Manager.IsAssetBundleLoaded("ui/art.assetbundle"));
-        Assert.Contains(Errors, e => e.Message.Contains("Only resident abs can exist with ref count 0 !!!", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Message.Contains("Only resident abs can exist with ref count 0 !!!",
+            StringComparison.Ordinal));
     }
 }
 

@@ -65,7 +65,11 @@ internal sealed class BundleShelf : IDisposable
         var index = new BundleIndex
         {
             Name = name,
-            Assets = [.. assets.Keys.Select(p => new BundleEntry { Path = packagePaths ? "Assets/AssetsPackage/" + p : p, Kind = kind, Entry = p })],
+            Assets =
+            [
+                .. assets.Keys.Select(p =>
+                    new BundleEntry { Path = packagePaths ? "Assets/AssetsPackage/" + p : p, Kind = kind, Entry = p }),
+            ],
         };
         using (Stream s = zip.CreateEntry(AssetBundle.IndexEntry).Open())
             JsonSerializer.Serialize(s, index);

@@ -35,7 +35,8 @@ public sealed class RequesterTests : RunTest
         }
     }
 
-    public static TheoryData<string> Pooled => ["bundle loader", "asset loader", "bundle requester", "web requester", "old web requester"];
+    public static TheoryData<string> Pooled => ["bundle loader", "asset loader", "bundle requester", "web requester",
+        "old web requester"];
 
     private static BaseLoader Get(string kind) => kind switch
     {
@@ -79,7 +80,8 @@ public sealed class RequesterTests : RunTest
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void A_failed_download_is_done_with_an_error_and_no_bytes(string fault, Func<HttpRequestMessage, HttpResponseMessage> answer)
+    public void A_failed_download_is_done_with_an_error_and_no_bytes(string fault,
+        Func<HttpRequestMessage, HttpResponseMessage> answer)
     {
         WebFetch.UseTransport(new FakeTransport(answer));
 
@@ -148,7 +150,8 @@ public sealed class RequesterTests : RunTest
     public void A_request_given_up_before_it_ends_frees_its_name_and_lets_cleanup_finish()
     {
         var body = new HalfThenWait([1, 2, 3, 4]);
-        WebFetch.UseTransport(new FakeTransport(_ => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(body) }));
+        WebFetch.UseTransport(new FakeTransport(_ =>
+            new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(body) }));
         VertoWebAssetRequester request = Manager.DownloadWebResourceAsync("https://res.example/a")!;
         Frames(1);
         Assert.True(Manager.IsProsessRunning);

@@ -93,7 +93,8 @@ public sealed class ResourcesManagerTests : RunTest
 
     [Theory]
     [MemberData(nameof(Unloads))]
-    public void An_item_lets_go_of_its_object_unless_it_is_kept_for_the_game(ResourceTag tag, bool ignoreRef, int count, bool destroyed)
+    public void An_item_lets_go_of_its_object_unless_it_is_kept_for_the_game(ResourceTag tag, bool ignoreRef, int count,
+        bool destroyed)
     {
         var asset = TextAsset.FromText("x");
         var item = new ResourceLoadItem { Obj = asset, Tag = tag, ReferenceCount = count };

@@ -1,6 +1,8 @@
 namespace Kest;
 
-/// <summary>Waits until a bundle and every bundle it depends on are loaded, then puts the bundle's assets in the asset cache.</summary>
+/// <summary>
+/// Waits until a bundle and every bundle it depends on are loaded, then puts the bundle's assets in the asset cache.
+/// </summary>
 public sealed class AssetBundleAsyncLoader : BaseAssetBundleAsyncLoader
 {
     private static readonly LoaderPool<AssetBundleAsyncLoader> pool = new(() => new AssetBundleAsyncLoader());

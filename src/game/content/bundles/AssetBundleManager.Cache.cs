@@ -6,8 +6,11 @@ public sealed partial class AssetBundleManager
 
     public AssetBundle? GetAssetBundleCache(string assetbundleName) => assetbundlesCaching.GetValueOrDefault(assetbundleName);
 
-    /// <summary>Caches a bundle under its name; a bundle whose file failed to read is cached as none and still counts as loaded.</summary>
-    public void AddAssetBundleCache(string assetbundleName, AssetBundle? assetbundle) => assetbundlesCaching[assetbundleName] = assetbundle;
+    /// <summary>
+    /// Caches a bundle under its name; a bundle whose file failed to read is cached as none and still counts as loaded.
+    /// </summary>
+    public void AddAssetBundleCache(string assetbundleName, AssetBundle? assetbundle) =>
+        assetbundlesCaching[assetbundleName] = assetbundle;
 
     public void RemoveAssetBundleCache(string assetbundleName) => assetbundlesCaching.Remove(assetbundleName);
 
@@ -31,7 +34,9 @@ public sealed partial class AssetBundleManager
         return count;
     }
 
-    /// <summary>Queues the file read of a bundle that is neither cached nor being read, holding one reference until it is done.</summary>
+    /// <summary>
+    /// Queues the file read of a bundle that is neither cached nor being read, holding one reference until it is done.
+    /// </summary>
     public bool CreateAssetBundleAsync(string assetbundleName)
     {
         if (IsAssetBundleLoaded(assetbundleName) || webRequesting.ContainsKey(assetbundleName))
@@ -58,7 +63,8 @@ public sealed partial class AssetBundleManager
     /// Unloads a bundle that nothing holds, unless it is resident and <paramref name="unloadResident"/> is false;
     /// with <paramref name="unloadDependencies"/> it also gives back the references it held on its dependencies.
     /// </summary>
-    public bool UnloadAssetBundle(string assetbundleName, bool unloadResident, bool unloadAllLoadedObjects, bool unloadDependencies)
+    public bool UnloadAssetBundle(string assetbundleName, bool unloadResident, bool unloadAllLoadedObjects,
+        bool unloadDependencies)
     {
         if (GetReferenceCount(assetbundleName) > 0)
             return false;

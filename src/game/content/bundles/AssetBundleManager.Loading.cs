@@ -65,7 +65,9 @@ public sealed partial class AssetBundleManager
         return assetsPathMapping != null && assetsPathMapping.MapAssetPath(assetPath, out assetbundleName, out assetName);
     }
 
-    /// <summary>Puts the map's assets of a loaded bundle into the asset cache, those ending with the postfix when one is given.</summary>
+    /// <summary>
+    /// Puts the map's assets of a loaded bundle into the asset cache, those ending with the postfix when one is given.
+    /// </summary>
     public void AddAssetbundleAssetsCache(string assetbundleName, Type? assetType, bool isAtlas, string? postfix)
     {
         if (!IsAssetBundleLoaded(assetbundleName))
@@ -89,7 +91,9 @@ public sealed partial class AssetBundleManager
     public void AddAssetbundleAtlasCache(string assetbundleName, string? postfix) =>
         AddAssetbundleAssetsCache(assetbundleName, null, true, postfix);
 
-    /// <summary>An asset that a template or scene refers to: from the asset cache, else from its bundle if that is loaded.</summary>
+    /// <summary>
+    /// An asset that a template or scene refers to: from the asset cache, else from its bundle if that is loaded.
+    /// </summary>
     object? IAssetResolver.Resolve(string path, string? subName, Type wanted)
     {
         string key = AssetBundleUtility.IsPackagePath(path) ? path[AssetBundleUtility.PackagePrefix.Length..] : path;
@@ -98,7 +102,8 @@ public sealed partial class AssetBundleManager
             string? bundleName = assetsPathMapping?.GetAssetBundleName(key);
             if (bundleName == null || GetAssetBundleCache(bundleName) is not { } bundle)
                 return null;
-            item = AddAssetCache(key, LoadObject(bundleName, bundle, AssetBundleUtility.PackagePathToAssetsPath(key), typeof(EngineObject)));
+            item = AddAssetCache(key, LoadObject(bundleName, bundle, AssetBundleUtility.PackagePathToAssetsPath(key),
+                typeof(EngineObject)));
         }
         object? found = item.Obj;
         if (found is EngineObject[] parts)
@@ -110,7 +115,9 @@ public sealed partial class AssetBundleManager
         return wanted.IsInstanceOfType(found) ? found : null;
     }
 
-    /// <summary>The asset at a full path of a bundle, as the type asked for; none when it is absent, unreadable or of another type.</summary>
+    /// <summary>
+    /// The asset at a full path of a bundle, as the type asked for; none when it is absent, unreadable or of another type.
+    /// </summary>
     private EngineObject? LoadObject(string bundleName, AssetBundle bundle, string fullPath, Type type)
     {
         if (Decode(bundleName, bundle, fullPath) is not { } decoded)
@@ -122,7 +129,9 @@ public sealed partial class AssetBundleManager
         return null;
     }
 
-    /// <summary>The asset with the parts it is made of: a texture with its sprite, a model with its meshes and materials.</summary>
+    /// <summary>
+    /// The asset with the parts it is made of: a texture with its sprite, a model with its meshes and materials.
+    /// </summary>
     private EngineObject[]? LoadWithSubAssets(string bundleName, AssetBundle bundle, string fullPath)
     {
         if (Decode(bundleName, bundle, fullPath) is not { } decoded)
@@ -138,8 +147,8 @@ public sealed partial class AssetBundleManager
     /// <summary>The one sprite over a decoded texture, with the slice borders and pivot its bundle gave it.</summary>
     private Sprite SpriteOf(Texture texture)
     {
-        return spritesOfTextures.GetValue(texture,
-            t => AssetDecoders.SpriteOf(t, textureMeta.TryGetValue(t, out IReadOnlyDictionary<string, string>? meta) ? meta : null));
+        return spritesOfTextures.GetValue(texture, t =>
+            AssetDecoders.SpriteOf(t, textureMeta.TryGetValue(t, out IReadOnlyDictionary<string, string>? meta) ? meta : null));
     }
 
     private Asset? Decode(string bundleName, AssetBundle bundle, string fullPath)
@@ -151,7 +160,8 @@ public sealed partial class AssetBundleManager
         }
         try
         {
-            Asset asset = AssetDecoders.Decode(entry.Kind, new DecodeInput(bundle.ReadBytes(fullPath), fullPath, entry.Meta, this));
+            Asset asset = AssetDecoders.Decode(entry.Kind, new DecodeInput(bundle.ReadBytes(fullPath), fullPath, entry.Meta,
+                this));
             if (asset is Texture texture && entry.Meta != null)
                 textureMeta.Add(texture, entry.Meta);
             return Keep(bundleName, asset);

@@ -58,7 +58,8 @@ public sealed partial class AssetBundleManager
     /// <summary>Downloads an http or https address; none for any other.</summary>
     public VertoWebAssetRequester? DownloadWebResourceAsync(string url) => Download(url, url);
 
-    public BaseAssetRequester? GetAssetBundleAsyncCreater(string assetbundleName) => webRequesting.GetValueOrDefault(assetbundleName);
+    public BaseAssetRequester? GetAssetBundleAsyncCreater(string assetbundleName) =>
+        webRequesting.GetValueOrDefault(assetbundleName);
 
     private VertoWebAssetRequester? Download(string name, string address)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Kest;
 
@@ -29,8 +30,8 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
     private readonly Dictionary<string, List<EngineObject>> loadedObjects = new(StringComparer.Ordinal);
 
     /// <summary>The facts of decoded textures and the sprite made over each, so that a texture has one sprite.</summary>
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture, IReadOnlyDictionary<string, string>> textureMeta = [];
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture, Sprite> spritesOfTextures = [];
+    private readonly ConditionalWeakTable<Texture, IReadOnlyDictionary<string, string>> textureMeta = [];
+    private readonly ConditionalWeakTable<Texture, Sprite> spritesOfTextures = [];
 
     private Manifest? manifest;
     private AssetsPathMapping? assetsPathMapping;
@@ -92,7 +93,8 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
     internal void Pump()
     {
         FinishRequesters();
-        while (prosessingWebRequester.Count < MAX_ASSETBUNDLE_CREATE_NUM && webRequesterQueue.TryDequeue(out BaseAssetRequester? next))
+        while (prosessingWebRequester.Count < MAX_ASSETBUNDLE_CREATE_NUM
+            && webRequesterQueue.TryDequeue(out BaseAssetRequester? next))
         {
             // A request its caller gave up before it started is dropped.
             if (next.InPool)

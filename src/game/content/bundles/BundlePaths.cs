@@ -1,6 +1,8 @@
 namespace Kest;
 
-/// <summary>Checks names that become file paths, so that a name from a manifest, a list or a server stays in its folder.</summary>
+/// <summary>
+/// Checks names that become file paths, so that a name from a manifest, a list or a server stays in its folder.
+/// </summary>
 internal static class BundlePaths
 {
     /// <summary>True for a relative path with "/" separators that names nothing above its folder.</summary>

@@ -46,7 +46,8 @@ public sealed class Manifest
 
     public string[] GetAllDependencies(string assetbundleName) => manifest?.AllDependencies(assetbundleName) ?? emptyStringArray;
 
-    public string[] GetDirectDependencies(string assetbundleName) => manifest?.DirectDependencies(assetbundleName) ?? emptyStringArray;
+    public string[] GetDirectDependencies(string assetbundleName) =>
+        manifest?.DirectDependencies(assetbundleName) ?? emptyStringArray;
 
     /// <summary>The recorded 128-bit hash of a bundle as hex, or 32 zeros while none is known.</summary>
     public string GetAssetBundleHash(string name) => manifest?[name]?.Hash ?? new string('0', 32);

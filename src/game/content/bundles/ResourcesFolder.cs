@@ -8,7 +8,9 @@ internal static class ResourcesFolder
 {
     public const string Prefix = AssetBundleUtility.PackagePrefix + "Resources/";
 
-    /// <summary>The asset at a path as a T; none when it is missing, of another type, or the path leads out of the folder.</summary>
+    /// <summary>
+    /// The asset at a path as a T; none when it is missing, of another type, or the path leads out of the folder.
+    /// </summary>
     public static T? Load<T>(string path) where T : class
     {
         if (ContentLibrary.Builtin is not { } library || !IsInside(path))
@@ -25,7 +27,8 @@ internal static class ResourcesFolder
             return library.Load<T>(single) is { } one ? [one] : [];
         string folder = Prefix + (path.Length == 0 || path.EndsWith('/') ? path : path + "/");
         var found = new List<T>();
-        foreach (string full in Known(library).Where(p => p.StartsWith(folder, StringComparison.Ordinal)).Order(StringComparer.Ordinal))
+        IEnumerable<string> inFolder = Known(library).Where(p => p.StartsWith(folder, StringComparison.Ordinal));
+        foreach (string full in inFolder.Order(StringComparer.Ordinal))
         {
             if (library.Load<T>(full) is { } asset)
                 found.Add(asset);

@@ -28,7 +28,8 @@ public sealed class ResourcesManager
     /// The object of the resources folder at a path (with <paramref name="isMulty"/>, the array of every T there),
     /// loaded once and counted per call.
     /// </summary>
-    public static object? LoadImmediately<T>(string path, bool isMulty = false, ResourcePriority priority = ResourcePriority.COMMON,
+    public static object? LoadImmediately<T>(string path, bool isMulty = false,
+        ResourcePriority priority = ResourcePriority.COMMON,
         ResourceTag tag = ResourceTag.RELEASE_ON_SWITCH_SCENE) where T : EngineObject
     {
         Dictionary<string, ResourceLoadItem> registry = m_resoucesDic.Value;

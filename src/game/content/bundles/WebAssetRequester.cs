@@ -15,7 +15,9 @@ public sealed class WebAssetRequester : BaseWebAssetRequester
 
     internal static int PoolCount => pool.Count;
 
-    /// <summary>The bundle of the download, opened on first reading; none while running, after a failure or for damaged bytes.</summary>
+    /// <summary>
+    /// The bundle of the download, opened on first reading; none while running, after a failure or for damaged bytes.
+    /// </summary>
     public override AssetBundle? assetbundle
     {
         get

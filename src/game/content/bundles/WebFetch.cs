@@ -45,7 +45,8 @@ internal sealed class WebFetch : IDisposable
 
     /// <summary>True for an absolute http or https address.</summary>
     public static bool IsWebAddress(string? url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     /// <summary>Sends web requests of this run through another transport.</summary>
     internal static void UseTransport(HttpMessageHandler transport) =>
@@ -107,7 +108,8 @@ internal sealed class WebFetch : IDisposable
         try
         {
             HttpClient client = s_Transport.Value ?? s_Shared;
-            using HttpResponseMessage response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, m_Abort.Token)
+            using HttpResponseMessage response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead,
+                m_Abort.Token)
                 .ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
