@@ -27,8 +27,6 @@ public sealed class AssetAsyncLoader : BaseAssetAsyncLoader
         return loader;
     }
 
-    internal static int PoolCount => pool.Count;
-
     /// <summary>Serves an asset that is cached already: done at once.</summary>
     public void Init(string assetName, object? cached)
     {

@@ -28,8 +28,6 @@ public sealed class AssetBundleAsyncLoader : BaseAssetBundleAsyncLoader
         return loader;
     }
 
-    internal static int PoolCount => pool.Count;
-
     public void Init(string name, string[]? dependances)
     {
         AssetBundleManager manager = AssetBundleManager.Instance;

@@ -6,27 +6,14 @@ public sealed class AssetBundleRequester : BaseAssetRequester
     private static readonly LoaderPool<AssetBundleRequester> pool = new(() => new AssetBundleRequester());
 
     private BundleFileRead? www;
-    private bool isOver;
 
     private AssetBundleRequester()
     {
     }
 
-    /// <summary>The file path of the bundle.</summary>
-    public string? url { get; set; }
-
     public static AssetBundleRequester Get() => pool.Get();
 
-    internal static int PoolCount => pool.Count;
-
-    public void Init(string name, string? url, bool noCache)
-    {
-        assetbundleName = name;
-        this.url = url;
-        www = null;
-        this.noCache = noCache;
-        isOver = false;
-    }
+    private protected override void DropRequest() => www = null;
 
     public override void Start()
     {
@@ -38,21 +25,14 @@ public sealed class AssetBundleRequester : BaseAssetRequester
         }
     }
 
-    public override void Update()
+    private protected override bool? Poll()
     {
-        if (isOver)
-            return;
         if (www == null)
-        {
-            isOver = false;
-            return;
-        }
-        isOver = www.IsDone;
-        if (isOver && www.Bundle == null)
+            return null;
+        if (www.IsDone && www.Bundle == null)
             BrakUtils.DebugError(url + " load error");
+        return www.IsDone;
     }
-
-    public override bool IsDone() => isOver;
 
     public override float Progress() => isOver ? 1f : www?.Progress ?? 0f;
 

@@ -6,38 +6,20 @@ namespace Kest;
 public abstract class BaseWebAssetRequester : BaseAssetRequester
 {
     private WebFetch? www;
-    private bool isOver;
 
-    /// <summary>A web address, or a file of the device.</summary>
-    public string? url { get; set; }
-
-    public void Init(string name, string? url, bool noCache)
-    {
-        assetbundleName = name;
-        this.url = url;
-        www = null;
-        this.noCache = noCache;
-        isOver = false;
-    }
+    private protected override void DropRequest() => www = null;
 
     public override void Start() => www = WebFetch.Begin(url);
 
-    public override void Update()
+    private protected override bool? Poll()
     {
-        if (isOver)
-            return;
         if (www == null)
-        {
-            isOver = false;
-            return;
-        }
+            return null;
         string? failure = www.Error;
-        isOver = www.IsDone || !string.IsNullOrEmpty(failure);
         if (!string.IsNullOrEmpty(failure))
             BrakUtils.DebugError(failure + "\n" + www.Url);
+        return www.IsDone || !string.IsNullOrEmpty(failure);
     }
-
-    public override bool IsDone() => isOver;
 
     public override float Progress() => isOver ? 1f : www?.Progress ?? 0f;
 

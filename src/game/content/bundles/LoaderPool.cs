@@ -30,9 +30,6 @@ internal sealed class LoaderPool<T>(Func<T> create) where T : BaseLoader
         m_State.Value.Idle.Enqueue(item);
     }
 
-    /// <summary>How many objects wait in the pool.</summary>
-    public int Count => m_State.Value.Idle.Count;
-
     private sealed class State
     {
         public readonly Queue<T> Idle = new();

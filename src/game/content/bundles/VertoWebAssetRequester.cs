@@ -11,7 +11,5 @@ public sealed class VertoWebAssetRequester : BaseWebAssetRequester
 
     public static VertoWebAssetRequester Get() => pool.Get();
 
-    internal static int PoolCount => pool.Count;
-
     private protected override void Recycle() => pool.Recycle(this);
 }

@@ -13,8 +13,6 @@ public sealed class WebAssetRequester : BaseWebAssetRequester
 
     public static WebAssetRequester Get() => pool.Get();
 
-    internal static int PoolCount => pool.Count;
-
     /// <summary>
     /// The bundle of the download, opened on first reading; none while running, after a failure or for damaged bytes.
     /// </summary>
