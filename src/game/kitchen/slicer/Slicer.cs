@@ -46,6 +46,7 @@ public static partial class Slicer
 
         SourceVertices source = SourceVertices.Of(sharedMesh);
         var capPoints = new List<Vector3>();
+        var rim = new CutRim(pl);
         var result = new IntersectionResult();
         var slices = new SlicedSubmesh[sharedMesh.SubMeshCount];
         bool cut = false;
@@ -54,13 +55,13 @@ public static partial class Slicer
             SlicedSubmesh slice = slices[submesh] = new SlicedSubmesh();
             int[] indices = sharedMesh.GetIndices(submesh);
             for (int i = 0; i + 2 < indices.Length; i += 3)
-                SplitInto(slice, source.Triangle(indices[i], indices[i + 1], indices[i + 2]), pl, result, capPoints);
+                SplitInto(slice, source.Triangle(indices[i], indices[i + 1], indices[i + 2]), pl, result, capPoints, rim);
             cut |= slice.isValid;
         }
         if (!cut)
             return null;
 
-        List<Triangle>? cap = Triangulator.MonotoneChain(capPoints, pl.m_normal, out List<Triangle> triangles, region)
+        List<Triangle>? cap = Triangulator.Cap(capPoints, rim.SingleLoop(), pl.m_normal, out List<Triangle> triangles, region)
             ? triangles
             : null;
         return CreateFrom(slices, cap, crossIndex);
@@ -71,12 +72,15 @@ public static partial class Slicer
         Triangulator.MonotoneChain(intPoints, planeNormal, out List<Triangle> tris, region) ? tris : null;
 
     private static void SplitInto(SlicedSubmesh slice, in Triangle tri, Plane pl, IntersectionResult result,
-        List<Vector3> capPoints)
+        List<Vector3> capPoints, CutRim rim)
     {
         if (tri.Split(pl, result))
         {
             for (int i = 0; i < result.upper_hull_count; i++)
+            {
                 slice.upperHull.Add(result.upper_hull[i]);
+                rim.AddUpper(result.upper_hull[i]);
+            }
             for (int i = 0; i < result.lower_hull_count; i++)
                 slice.lowerHull.Add(result.lower_hull[i]);
             for (int i = 0; i < result.intersection_pt_count; i++)
@@ -90,7 +94,13 @@ public static partial class Slicer
             side = sb;
         if (sc != SideOfPlane.ON)
             side = sc;
-        (side == SideOfPlane.DOWN ? slice.lowerHull : slice.upperHull).Add(tri);
+        if (side == SideOfPlane.DOWN)
+            slice.lowerHull.Add(tri);
+        else
+            slice.upperHull.Add(tri);
+        int onCorners = (sa == SideOfPlane.ON ? 1 : 0) + (sb == SideOfPlane.ON ? 1 : 0) + (sc == SideOfPlane.ON ? 1 : 0);
+        if (side != SideOfPlane.DOWN && onCorners >= 2)
+            rim.AddUpper(tri);
 
         // A vertex lying on the plane may be where the rim of the cut turns, even when no triangle beside it is split
         // (the cut runs along an edge): the cap must pass through it for the hulls to close.

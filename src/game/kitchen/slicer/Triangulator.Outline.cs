@@ -9,6 +9,9 @@ public static partial class Triangulator
     /// </summary>
     private sealed class Outline
     {
+        /// <summary>How much smaller than its hull a rim loop may be and still count as convex.</summary>
+        private const float LoopConcavity = 1e-3f;
+
         private Outline(Vector3 centre, Vector2 mappedCentre, Mapped2D[] points)
         {
             Centre = centre;
@@ -57,6 +60,59 @@ public static partial class Triangulator
             }
             rim.Sort((p, q) => p.Angle.CompareTo(q.Angle));
             return new Outline(centre, mappedCentre, [.. rim.Select(r => r.Point)]);
+        }
+
+        /// <summary>
+        /// The loop itself as an outline, counter-clockwise, when it is convex but for float rounding (its area falls
+        /// short of its hull's by no more than a tiny fraction) and every triangle of the fan from its centre turns
+        /// the right way; otherwise none.
+        /// </summary>
+        public static Outline? OfConvexLoop(List<Vector3> loop, (Vector3 U, Vector3 V) basis)
+        {
+            var points = new Mapped2D[loop.Count];
+            Vector3 centre = Vector3.Zero;
+            Vector2 mappedCentre = Vector2.Zero;
+            for (int i = 0; i < points.Length; i++)
+            {
+                points[i] = new Mapped2D(loop[i], basis.U, basis.V);
+                centre += points[i].original;
+                mappedCentre += points[i].mapped;
+            }
+            centre /= points.Length;
+            mappedCentre /= points.Length;
+
+            float area = TwiceArea(points);
+            if (area < 0f)
+            {
+                Array.Reverse(points);
+                area = -area;
+            }
+            Mapped2D[] sorted = [.. points];
+            Array.Sort(sorted, ByXThenY);
+            int[] hull = Hull(sorted, sorted.Length, out int corners);
+            float hullArea = TwiceArea([.. hull.Take(corners).Select(i => sorted[i])]);
+            if (!(area > 0f) || area < hullArea * (1f - LoopConcavity))
+                return null;
+
+            for (int j = 0; j < points.Length; j++)
+            {
+                Vector2 from = points[j].mapped, to = points[(j + 1) % points.Length].mapped;
+                if (Intersector.TriArea2D(mappedCentre.X, mappedCentre.Y, from.X, from.Y, to.X, to.Y) <= 0f)
+                    return null;
+            }
+            return new Outline(centre, mappedCentre, points);
+        }
+
+        /// <summary>Twice the signed area of the polygon, positive when it runs counter-clockwise.</summary>
+        private static float TwiceArea(Mapped2D[] polygon)
+        {
+            float sum = 0f;
+            for (int i = 0; i < polygon.Length; i++)
+            {
+                Vector2 a = polygon[i].mapped, b = polygon[(i + 1) % polygon.Length].mapped;
+                sum += a.X * b.Y - b.X * a.Y;
+            }
+            return sum;
         }
 
         private static float AngleOf(Vector2 offset) => MathF.Atan2(offset.Y, offset.X);

@@ -47,18 +47,44 @@ public static partial class Triangulator
         float tolerance = OnEdgeTolerance * MathF.Max(MathF.Max(max.X - min.X, max.Y - min.Y),
             MathF.Max(Vector2.Abs(min).Length(), Vector2.Abs(max).Length()));
         Outline outline = Outline.Around(points, count, hull, corners, tolerance);
+        tri = Fan(outline, normal, texRegion, min, max);
+        return true;
+    }
 
+    /// <summary>
+    /// The cap of a cut: over the rim loop itself when the cut drew one loop that is convex but for float rounding,
+    /// which closes the hulls exactly; otherwise over the convex hull of all the cut points.
+    /// </summary>
+    internal static bool Cap(List<Vector3> points, List<Vector3>? rim, Vector3 normal, out List<Triangle> tri, TextureRegion region)
+    {
+        if (rim != null && Outline.OfConvexLoop(rim, Basis(normal)) is { } outline)
+        {
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            foreach (Mapped2D point in outline.Points)
+            {
+                min = Vector2.Min(min, point.mapped);
+                max = Vector2.Max(max, point.mapped);
+            }
+            tri = Fan(outline, normal, region, min, max);
+            return true;
+        }
+        return MonotoneChain(points, normal, out tri, region);
+    }
+
+    /// <summary>Triangles from the outline's centre to each of its edges, with the region stretched over min to max.</summary>
+    private static List<Triangle> Fan(Outline outline, Vector3 normal, TextureRegion region, Vector2 min, Vector2 max)
+    {
         Vector2 extent = max - min;
         TriangleCorner Corner(Vector3 position, Vector2 at)
         {
             var fraction = new Vector2(
                 extent.X > 0f ? (at.X - min.X) / extent.X : 0f,
                 extent.Y > 0f ? (at.Y - min.Y) / extent.Y : 0f);
-            return new TriangleCorner(position, texRegion.Map(fraction), normal, Vector4.Zero, Vector4.One);
+            return new TriangleCorner(position, region.Map(fraction), normal, Vector4.Zero, Vector4.One);
         }
 
         TriangleCorner centre = Corner(outline.Centre, outline.MappedCentre);
-        tri.Capacity = outline.Points.Length;
+        var tri = new List<Triangle>(outline.Points.Length);
         for (int j = 0; j < outline.Points.Length; j++)
         {
             Mapped2D from = outline.Points[j], to = outline.Points[(j + 1) % outline.Points.Length];
@@ -70,7 +96,7 @@ public static partial class Triangulator
             cap.ComputeTangents();
             tri.Add(cap);
         }
-        return true;
+        return tri;
     }
 
     /// <summary>How far from a hull edge, as a fraction of the points' size, a point still lies on that edge.</summary>
@@ -79,7 +105,7 @@ public static partial class Triangulator
     private static readonly Comparison<Mapped2D> ByXThenY = (p, q) =>
         p.mapped.X != q.mapped.X ? p.mapped.X.CompareTo(q.mapped.X) : p.mapped.Y.CompareTo(q.mapped.Y);
 
-    private static (Vector3 U, Vector3 V) Basis(Vector3 normal)
+    internal static (Vector3 U, Vector3 V) Basis(Vector3 normal)
     {
         Vector3 n = normal.Normalized;
         Vector3 u = Vector3.Cross(n, Vector3.UnitY).Normalized;
@@ -103,7 +129,7 @@ public static partial class Triangulator
     /// The corners of the convex hull of the sorted points by the monotone chain, counter-clockwise, as indices into
     /// them; points on a straight stretch of the hull are left out.
     /// </summary>
-    private static int[] Hull(Mapped2D[] sorted, int count, out int corners)
+    internal static int[] Hull(Mapped2D[] sorted, int count, out int corners)
     {
         var hull = new int[count + 1];
         int k = 0;
