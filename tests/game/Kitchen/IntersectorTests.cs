@@ -33,14 +33,15 @@ public sealed class IntersectorTests
                 return;
 
             Vector3 face = Vector3.Cross(b - a, c - a);
-            Triangle[] pieces = [.. result.upper_hull.Take(result.upper_hull_count), .. result.lower_hull.Take(result.lower_hull_count)];
+            Triangle[] pieces = Pieces(result);
             Assert.Equal(face.Length(), pieces.Sum(p => Vector3.Cross(p.m_pos_b - p.m_pos_a, p.m_pos_c - p.m_pos_a).Length()),
                 1e-3f * (1f + face.Length()));
             foreach (Triangle p in pieces)
             {
                 Assert.True(Vector3.Dot(Vector3.Cross(p.m_pos_b - p.m_pos_a, p.m_pos_c - p.m_pos_a), face) >= -1e-5f);
-                foreach ((Vector3 pos, Vector2 uv) in new[] { (p.m_pos_a, p.m_uv_a), (p.m_pos_b, p.m_uv_b), (p.m_pos_c, p.m_uv_c) })
-                    Assert.Equal(UvAt(pos), uv, new Near(1e-3f));
+                Assert.Equal(UvAt(p.m_pos_a), p.m_uv_a, new Near(1e-3f));
+                Assert.Equal(UvAt(p.m_pos_b), p.m_uv_b, new Near(1e-3f));
+                Assert.Equal(UvAt(p.m_pos_c), p.m_uv_c, new Near(1e-3f));
             }
             Assert.All(result.upper_hull.Take(result.upper_hull_count),
                 p => Assert.True(new[] { p.m_pos_a, p.m_pos_b, p.m_pos_c }.All(v => v.Y >= -Plane.Tolerance)));
@@ -128,10 +129,10 @@ public sealed class IntersectorTests
 
         Assert.Equal(crosses, tri.Split(tilted, result));
 
-        foreach (Triangle p in result.upper_hull.Take(result.upper_hull_count).Concat(result.lower_hull.Take(result.lower_hull_count)))
+        foreach (Triangle p in Pieces(result))
         {
-            float[] numbers = [p.m_uv_a.X, p.m_uv_b.X, p.m_uv_c.Y, p.m_nor_a.X, p.m_nor_b.Y, p.m_nor_c.Z, p.m_tan_a.X, p.m_tan_b.W,
-                p.m_tan_c.Z, p.m_pos_a.X, p.m_pos_b.X, p.m_pos_c.X];
+            float[] numbers = [p.m_uv_a.X, p.m_uv_b.X, p.m_uv_c.Y, p.m_nor_a.X, p.m_nor_b.Y, p.m_nor_c.Z, p.m_tan_a.X,
+                p.m_tan_b.W, p.m_tan_c.Z, p.m_pos_a.X, p.m_pos_b.X, p.m_pos_c.X];
             Assert.All(numbers, n => Assert.True(float.IsFinite(n)));
         }
         Assert.True(float.IsFinite(tri.Barycentric(new Vector3(0.3f, 0f, 0f)).Length()));
@@ -151,13 +152,17 @@ public sealed class IntersectorTests
         tri.ComputeTangents();
 
         Assert.True(tri.m_tan_set);
-        foreach ((Vector4 t, Vector3 n) in new[] { (tri.m_tan_a, tri.m_nor_a), (tri.m_tan_b, tri.m_nor_b), (tri.m_tan_c, tri.m_nor_c) })
+        (Vector4, Vector3)[] corners = [(tri.m_tan_a, tri.m_nor_a), (tri.m_tan_b, tri.m_nor_b), (tri.m_tan_c, tri.m_nor_c)];
+        foreach ((Vector4 t, Vector3 n) in corners)
         {
             Assert.Equal(1f, new Vector3(t.X, t.Y, t.Z).Length(), 1e-4f);
             Assert.Equal(0f, Vector3.Dot(new Vector3(t.X, t.Y, t.Z), n), 1e-4f);
             Assert.Equal(1f, MathF.Abs(t.W));
         }
     }
+
+    private static Triangle[] Pieces(IntersectionResult result) =>
+        [.. result.upper_hull.Take(result.upper_hull_count), .. result.lower_hull.Take(result.lower_hull_count)];
 
     private sealed class Near(float tolerance) : IEqualityComparer<Vector2>
     {

@@ -1,6 +1,6 @@
 namespace Quillmere.Tests.Game.Kitchen;
 
-/// <summary>What a test asks of a mesh: its triangles, its volume, whether it is closed, whether its numbers are finite.</summary>
+/// <summary>What a test asks of a mesh: its triangles, its volume, whether it is closed and whether it is finite.</summary>
 internal static class MeshMeasures
 {
     public static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> Triangles(Mesh mesh, int? subMesh = null)
@@ -35,7 +35,8 @@ internal static class MeshMeasures
     }
 
     public static bool AllFinite(Mesh mesh) =>
-        mesh.Vertices.All(Finite) && mesh.Normals.All(Finite) && mesh.Tangents.All(v => Finite(v.AsVector3()) && float.IsFinite(v.W))
+        mesh.Vertices.All(Finite) && mesh.Normals.All(Finite)
+        && mesh.Tangents.All(v => Finite(v.AsVector3()) && float.IsFinite(v.W))
         && mesh.Uv.All(v => float.IsFinite(v.X) && float.IsFinite(v.Y));
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

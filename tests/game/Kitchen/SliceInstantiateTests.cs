@@ -33,7 +33,8 @@ public sealed class SliceInstantiateTests : RunTest
     public void The_halves_take_the_foods_place_and_lie_on_their_sides_of_the_knifes_world_plane(float sx, float sy, float sz,
         bool fleshAmongMaterials)
     {
-        SceneObject food = Food(new Vector3(1f, 2f, 3f), new Vector3(10f, 40f, 25f), new Vector3(sx, sy, sz), fleshAmongMaterials);
+        SceneObject food = Food(new Vector3(1f, 2f, 3f), new Vector3(10f, 40f, 25f), new Vector3(sx, sy, sz),
+            fleshAmongMaterials);
         Vector3 point = new(1.2f, 2.1f, 3f), normal = Vector3.Normalize(new Vector3(1f, 0.3f, -0.2f));
 
         SceneObject[] halves = food.SliceInstantiate(point, normal, m_Flesh)!;

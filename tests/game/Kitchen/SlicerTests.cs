@@ -79,7 +79,8 @@ public sealed class SlicerTests
                 foreach (int i in cap)
                     Assert.Equal(outward * pl.m_normal, half.Normals[i]);
                 foreach ((Vector3 a, Vector3 b, Vector3 c) in MeshMeasures.Triangles(half, capIndex))
-                    Assert.True(outward * Vector3.Dot(Vector3.Cross(b - a, c - a), pl.m_normal) > 0f, "a cap triangle faces its own half");
+                    Assert.True(outward * Vector3.Dot(Vector3.Cross(b - a, c - a), pl.m_normal) > 0f,
+                        "a cap triangle faces its own half");
             }
         }, iter: 150);
     }
@@ -144,7 +145,7 @@ public sealed class SlicerTests
 
         SlicedHull hull = Slicer.Slice(mesh, new Plane(Vector3.Zero, Vector3.UnitZ), TextureRegion.Full, 1)!;
 
-        Assert.Contains(MeshMeasures.Triangles(hull.upperHull!, 0), t => t == (mesh.Vertices[0], mesh.Vertices[1], mesh.Vertices[2]));
+        Assert.Contains((mesh.Vertices[0], mesh.Vertices[1], mesh.Vertices[2]), MeshMeasures.Triangles(hull.upperHull!, 0));
         Assert.DoesNotContain(MeshMeasures.Triangles(hull.lowerHull!, 0), t => t.A.Z == 0f && t.B.Z == 0f && t.C.Z == 0f);
     }
 

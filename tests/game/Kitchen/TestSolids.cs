@@ -7,7 +7,10 @@ internal static class TestSolids
     {
         var corners = new List<Vector3>();
         for (int i = 0; i < 8; i++)
-            corners.Add(new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z));
+        {
+            var sign = new Vector3((i & 1) == 0 ? -1f : 1f, (i & 2) == 0 ? -1f : 1f, (i & 4) == 0 ? -1f : 1f);
+            corners.Add(sign * half);
+        }
         int[][] faces = [[0, 2, 3, 1], [4, 5, 7, 6], [0, 1, 5, 4], [2, 6, 7, 3], [0, 4, 6, 2], [1, 3, 7, 5]];
         var triangles = new List<int>();
         foreach (int[] f in faces)
@@ -51,7 +54,10 @@ internal static class TestSolids
         {
             triangles.AddRange([0, Ring(1, s), Ring(1, s + 1)]);
             for (int i = 1; i < rings; i++)
-                triangles.AddRange([Ring(i, s), Ring(i + 1, s), Ring(i + 1, s + 1), Ring(i, s), Ring(i + 1, s + 1), Ring(i, s + 1)]);
+            {
+                triangles.AddRange([Ring(i, s), Ring(i + 1, s), Ring(i + 1, s + 1)]);
+                triangles.AddRange([Ring(i, s), Ring(i + 1, s + 1), Ring(i, s + 1)]);
+            }
             triangles.AddRange([Ring(rings, s), last, Ring(rings, s + 1)]);
         }
         return Build(positions, triangles, subMeshes);

@@ -44,7 +44,8 @@ public sealed class TriangulatorTests
         Vector2[] uvs = [.. cap.SelectMany(t => new[] { t.m_uv_a, t.m_uv_b, t.m_uv_c })];
         Assert.Equal(new Vector2(x0, y0), uvs.Aggregate(Vector2.Min));
         Assert.Equal(new Vector2(x1, y1), uvs.Aggregate(Vector2.Max));
-        Assert.All(cap, t => Assert.True(t.m_tan_set && float.IsFinite(t.m_tan_a.Length() + t.m_tan_b.Length() + t.m_tan_c.Length())));
+        Assert.All(cap, t =>
+            Assert.True(t.m_tan_set && float.IsFinite(t.m_tan_a.Length() + t.m_tan_b.Length() + t.m_tan_c.Length())));
     }
 
     [Theory]

@@ -55,7 +55,8 @@ public static partial class Triangulator
     /// The cap of a cut: over the rim loop itself when the cut drew one loop that is convex but for float rounding,
     /// which closes the hulls exactly; otherwise over the convex hull of all the cut points.
     /// </summary>
-    internal static bool Cap(List<Vector3> points, List<Vector3>? rim, Vector3 normal, out List<Triangle> tri, TextureRegion region)
+    internal static bool Cap(List<Vector3> points, List<Vector3>? rim, Vector3 normal, out List<Triangle> tri,
+        TextureRegion region)
     {
         if (rim != null && Outline.OfConvexLoop(rim, Basis(normal)) is { } outline)
         {
