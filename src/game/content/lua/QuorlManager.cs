@@ -241,6 +241,8 @@ public sealed class QuorlManager : MonoSingleton<QuorlManager>
         try
         {
             env = new NLua.Lua { UseTraceback = true };
+            // The runtime's own default turns every letter beyond ASCII into '?', in chunks and in strings both ways.
+            env.State.Encoding = System.Text.Encoding.UTF8;
             env.LoadCLRPackage();
             m_Builtins = LuaBuiltins.Install(env);
             return env;
