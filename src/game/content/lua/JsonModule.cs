@@ -20,21 +20,15 @@ internal static class JsonModule
     private const string ObjectMeta = "rapidjson.object";
     private const int MaximumDepth = 128;
 
-    private static readonly LuaFunction s_Encode = Encode;
-    private static readonly LuaFunction s_Decode = Decode;
-    private static readonly LuaFunction s_MarkArray = pointer => Mark(LuaState.FromIntPtr(pointer), ArrayMeta);
-    private static readonly LuaFunction s_MarkObject = pointer => Mark(LuaState.FromIntPtr(pointer), ObjectMeta);
-
-    public static int Open(IntPtr pointer)
+    public static int Open(LuaState state, LuaBuiltins builtins)
     {
-        LuaState state = LuaState.FromIntPtr(pointer);
         MakeKind(state, ArrayMeta, "array");
         MakeKind(state, ObjectMeta, "object");
         state.NewTable();
-        SetFunction(state, "encode", s_Encode);
-        SetFunction(state, "decode", s_Decode);
-        SetFunction(state, "array", s_MarkArray);
-        SetFunction(state, "object", s_MarkObject);
+        SetFunction(state, "encode", builtins.Keep(Encode));
+        SetFunction(state, "decode", builtins.Keep(Decode));
+        SetFunction(state, "array", builtins.Keep(s => Mark(s, ArrayMeta)));
+        SetFunction(state, "object", builtins.Keep(s => Mark(s, ObjectMeta)));
         state.PushLightUserData(IntPtr.Zero);
         state.SetField(-2, "null");
         return 1;
@@ -67,9 +61,8 @@ internal static class JsonModule
         return 1;
     }
 
-    private static int Encode(IntPtr pointer)
+    private static int Encode(LuaState state)
     {
-        LuaState state = LuaState.FromIntPtr(pointer);
         bool pretty = false, sortKeys = false;
         if (state.IsTable(2))
         {
@@ -94,9 +87,8 @@ internal static class JsonModule
         return 1;
     }
 
-    private static int Decode(IntPtr pointer)
+    private static int Decode(LuaState state)
     {
-        LuaState state = LuaState.FromIntPtr(pointer);
         if (state.Type(1) != LuaType.String)
             return state.Failure("JSON text expected, got " + state.TypeName(1));
         byte[] text = state.ToBuffer(1, false) ?? [];

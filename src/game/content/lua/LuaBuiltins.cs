@@ -30,6 +30,9 @@ internal sealed class LuaBuiltins
 
     private readonly List<LuaFunction> m_Callbacks = [];
 
+    /// <summary>The message types that this environment's "pb" module has loaded.</summary>
+    public ProtoSchemas Schemas { get; } = new();
+
     public static LuaBuiltins Install(NLua.Lua env)
     {
         var builtins = new LuaBuiltins();
@@ -39,18 +42,34 @@ internal sealed class LuaBuiltins
         state.PushCFunction(builtins.Keep(LuaModuleSearcher.Search));
         if (state.PCall(1, 0, 0) != LuaStatus.OK)
             throw new InvalidOperationException(state.ToString(-1, false));
-        builtins.Preload(state, "rapidjson", JsonModule.Open);
+        builtins.Preload(state, "rapidjson", s => JsonModule.Open(s, builtins));
+        builtins.Preload(state, "pb", s => ProtoModule.Open(s, builtins));
         return builtins;
     }
 
-    /// <summary>Keeps a callback from being collected while Lua may still call it.</summary>
-    public LuaFunction Keep(LuaFunction callback)
+    /// <summary>
+    /// Keeps a callback from being collected while Lua may still call it, and guards it: an exception that left a
+    /// native callback would end the program, so it becomes the Lua result nil and its message.
+    /// </summary>
+    public LuaFunction Keep(Func<LuaState, int> callback)
     {
-        m_Callbacks.Add(callback);
-        return callback;
+        LuaFunction guarded = pointer =>
+        {
+            LuaState state = LuaState.FromIntPtr(pointer);
+            try
+            {
+                return callback(state);
+            }
+            catch (Exception e)
+            {
+                return state.Failure(e.Message);
+            }
+        };
+        m_Callbacks.Add(guarded);
+        return guarded;
     }
 
-    private void Preload(LuaState state, string name, LuaFunction open)
+    private void Preload(LuaState state, string name, Func<LuaState, int> open)
     {
         state.GetGlobal("package");
         state.GetField(-1, "preload");

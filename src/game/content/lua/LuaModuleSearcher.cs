@@ -14,20 +14,11 @@ internal static class LuaModuleSearcher
 
     /// <summary>Returns the compiled chunk and its name; nil and a message when there is no such module;
     /// false and the compiler's message when its source does not compile.</summary>
-    public static int Search(IntPtr pointer)
+    public static int Search(LuaState state)
     {
-        LuaState state = LuaState.FromIntPtr(pointer);
         string filepath = state.ReadText(1);
         string name = filepath;
-        byte[]? source;
-        try
-        {
-            source = QuorlManager.CustomLoader(ref filepath);
-        }
-        catch (Exception e)
-        {
-            return state.Failure("\n\t" + e.Message);
-        }
+        byte[]? source = QuorlManager.CustomLoader(ref filepath);
         if (source == null)
         {
             return state.Failure("\n\tno Lua asset for '" + name + "'");
