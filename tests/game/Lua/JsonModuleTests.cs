@@ -44,7 +44,9 @@ public sealed class JsonModuleTests : LuaRunTest
     [Fact]
     public void Pretty_output_is_indented()
     {
-        Assert.Equal("{\n  \"a\": [\n    1\n  ]\n}", ((string)Json("out = json.encode({a = {1}}, { pretty = true })")!).Replace("\r", ""));
+        string pretty = (string)Json("out = json.encode({a = {1}}, { pretty = true })")!;
+
+        Assert.Equal("{\n  \"a\": [\n    1\n  ]\n}", pretty.Replace("\r", ""));
     }
 
     [Theory]
@@ -60,9 +62,7 @@ public sealed class JsonModuleTests : LuaRunTest
     [InlineData("json.decode(5)", "JSON text expected")]
     public void A_failure_returns_nil_and_a_message_instead_of_raising(string call, string message)
     {
-        object? result = Json($"local value, why = {call}\nout = tostring(value == nil) .. ':' .. why");
-
-        Assert.StartsWith("true:" + message, (string)result!);
+        Assert.StartsWith("true:" + message, FailureOf("local json = require('rapidjson')", call));
         Assert.Empty(Errors);
     }
 }

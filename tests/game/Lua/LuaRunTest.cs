@@ -36,5 +36,9 @@ public abstract class LuaRunTest : RunTest
         return Global("out");
     }
 
+    /// <summary>Calls a function that reports failure by result, as "true:" and its message when it gave nil.</summary>
+    protected static string? FailureOf(string prelude, string call) =>
+        (string?)Evaluate($"{prelude}\nlocal value, why = {call}\nout = tostring(value == nil) .. ':' .. tostring(why)");
+
     protected List<string> ErrorLines => Errors.Select(e => e.Message).ToList();
 }

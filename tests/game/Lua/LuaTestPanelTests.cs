@@ -42,7 +42,8 @@ public sealed class LuaTestPanelTests : InterfaceTest
 
         List<Button> buttons = Buttons();
         Assert.Equal(rows, string.Join(' ', buttons.GroupBy(b => b.RectTransform!.AnchoredPosition.Y).Select(g => g.Count())));
-        Assert.Equal(buttons.Select(b => b.SceneObject.Name).Order(StringComparer.Ordinal), buttons.Select(b => b.SceneObject.Name));
+        List<string> names = buttons.ConvertAll(b => b.SceneObject.Name);
+        Assert.Equal(names.Order(StringComparer.Ordinal), names);
         Assert.All(buttons, b => Assert.Equal(new Vector2(100f, 50f), b.RectTransform!.Size));
         if (buttons.Count > 0)
             Assert.Equal(new Vector2(0f, -60f), buttons[0].RectTransform!.AnchoredPosition);

@@ -121,9 +121,7 @@ public sealed class ProtoModuleTests : LuaRunTest
     [InlineData("pb.load('\\255\\255')", "the schema cannot be read")]
     public void A_failure_returns_nil_and_a_message_instead_of_raising(string call, string message)
     {
-        object? result = Evaluate($"local value, why = {call}\nout = tostring(value == nil) .. ':' .. why");
-
-        Assert.StartsWith("true:" + message, (string)result!);
+        Assert.StartsWith("true:" + message, FailureOf("", call));
         Assert.Empty(Errors);
     }
 

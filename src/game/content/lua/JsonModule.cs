@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -201,7 +202,7 @@ internal static class JsonModule
             }
             double number = state.ToNumber(index);
             if (!double.IsFinite(number))
-                throw new JsonEncodeException("JSON has no number " + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                throw new JsonEncodeException("JSON has no number " + number.ToString(CultureInfo.InvariantCulture));
             writer.WriteNumberValue(number);
         }
 
@@ -282,7 +283,7 @@ internal static class JsonModule
         }
 
         private static string Name(object key) =>
-            key is long number ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : (string)key;
+            key is long number ? number.ToString(CultureInfo.InvariantCulture) : (string)key;
 
         private void PushKey(object key)
         {

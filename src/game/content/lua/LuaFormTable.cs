@@ -38,9 +38,11 @@ internal sealed class LuaFormTable(LuaTable table) : ILuaForm
 
     public void OnRefocus(object? userData) => Call(nameof(OnRefocus), userData);
 
-    public void OnUpdate(float elapseSeconds, float realElapseSeconds) => Call(nameof(OnUpdate), elapseSeconds, realElapseSeconds);
+    public void OnUpdate(float elapseSeconds, float realElapseSeconds) =>
+        Call(nameof(OnUpdate), elapseSeconds, realElapseSeconds);
 
-    public void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) => Call(nameof(OnDepthChanged), uiGroupDepth, depthInUIGroup);
+    public void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) =>
+        Call(nameof(OnDepthChanged), uiGroupDepth, depthInUIGroup);
 
     public void Attach(LuaUGUIForm form) => Call(nameof(Attach), form);
 

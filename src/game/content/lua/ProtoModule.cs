@@ -95,9 +95,7 @@ internal static class ProtoModule
         if (depth > MaximumDepth || !state.CheckStack(4))
             throw new ProtoSchemaException("a message is nested too deeply (or holds itself)");
         table = state.AbsIndex(table);
-        using var stream = new MemoryStream();
-        ProtoWriter.State writer = ProtoWriter.State.Create(stream, RuntimeTypeModel.Default);
-        try
+        return Written((ref ProtoWriter.State writer) =>
         {
             foreach (ProtoFieldInfo field in type.Fields)
             {
@@ -107,6 +105,18 @@ internal static class ProtoModule
                     WriteField(state, ref writer, type, field, depth);
                 state.Pop(1);
             }
+        });
+    }
+
+    private delegate void WriteBody(ref ProtoWriter.State writer);
+
+    private static byte[] Written(WriteBody body)
+    {
+        using var stream = new MemoryStream();
+        ProtoWriter.State writer = ProtoWriter.State.Create(stream, RuntimeTypeModel.Default);
+        try
+        {
+            body(ref writer);
             writer.Close();
         }
         catch
@@ -123,7 +133,8 @@ internal static class ProtoModule
     }
 
     /// <summary>Writes the field whose Lua value is on the top of the stack.</summary>
-    private static void WriteField(LuaState state, ref ProtoWriter.State writer, ProtoMessageType type, ProtoFieldInfo field, int depth)
+    private static void WriteField(
+        LuaState state, ref ProtoWriter.State writer, ProtoMessageType type, ProtoFieldInfo field, int depth)
     {
         if (!field.Repeated)
         {
@@ -131,7 +142,7 @@ internal static class ProtoModule
             return;
         }
         if (!state.IsTable(-1))
-            throw new ProtoSchemaException($"{type.FullName}.{field.Name} is repeated and needs a list, not a {state.TypeName(-1)}");
+            throw new ProtoSchemaException($"{Name(type, field)} is repeated and needs a list, not a {state.TypeName(-1)}");
         int list = state.AbsIndex(-1);
         long count = state.RawLen(list);
         if (count == 0)
@@ -150,11 +161,8 @@ internal static class ProtoModule
         }
     }
 
-    private static byte[] Packed(LuaState state, int list, long count, ProtoMessageType type, ProtoFieldInfo field)
-    {
-        using var stream = new MemoryStream();
-        ProtoWriter.State writer = ProtoWriter.State.Create(stream, RuntimeTypeModel.Default);
-        try
+    private static byte[] Packed(LuaState state, int list, long count, ProtoMessageType type, ProtoFieldInfo field) =>
+        Written((ref ProtoWriter.State writer) =>
         {
             // A packed field's values follow one another without headers of their own.
             writer.SetPackedField(field.Number);
@@ -165,28 +173,16 @@ internal static class ProtoModule
                 state.Pop(1);
             }
             writer.ClearPackedField(field.Number);
-            writer.Close();
-        }
-        catch
-        {
-            // A half-written message is thrown away; without this the writer's disposal hides the first error.
-            writer.Abandon();
-            throw;
-        }
-        finally
-        {
-            writer.Dispose();
-        }
-        return stream.ToArray();
-    }
+        });
 
     /// <summary>Writes the single value on the top of the stack with its field's header.</summary>
-    private static void WriteValue(LuaState state, ref ProtoWriter.State writer, ProtoMessageType type, ProtoFieldInfo field, int depth)
+    private static void WriteValue(
+        LuaState state, ref ProtoWriter.State writer, ProtoMessageType type, ProtoFieldInfo field, int depth)
     {
         if (field.IsMessage)
         {
             if (!state.IsTable(-1))
-                throw new ProtoSchemaException($"{type.FullName}.{field.Name} is a message and needs a table, not a {state.TypeName(-1)}");
+                throw new ProtoSchemaException($"{Name(type, field)} is a message and needs a table, not a {state.TypeName(-1)}");
             byte[] nested = Message(state, -1, type.Nested(field), depth + 1);
             writer.WriteFieldHeader(field.Number, WireType.String);
             writer.WriteBytes(nested);
@@ -196,11 +192,11 @@ internal static class ProtoModule
         {
             ProtoFieldType.Bool => LuaType.Boolean,
             ProtoFieldType.String or ProtoFieldType.Bytes => LuaType.String,
-            ProtoFieldType.Group => throw new ProtoSchemaException($"{type.FullName}.{field.Name} is a group, which is not supported"),
+            ProtoFieldType.Group => throw new ProtoSchemaException($"{Name(type, field)} is a group, which is not supported"),
             _ => LuaType.Number,
         };
         if (state.Type(-1) != expected)
-            throw new ProtoSchemaException($"{type.FullName}.{field.Name} needs a {state.TypeName(expected)}, not a {state.TypeName(-1)}");
+            throw new ProtoSchemaException($"{Name(type, field)} needs a {state.TypeName(expected)}, not a {state.TypeName(-1)}");
         writer.WriteFieldHeader(field.Number, field.WireType);
         switch (field.Type)
         {
@@ -234,13 +230,15 @@ internal static class ProtoModule
         }
     }
 
+    private static string Name(ProtoMessageType type, ProtoFieldInfo field) => type.FullName + "." + field.Name;
+
     private static long Whole(LuaState state, ProtoMessageType type, ProtoFieldInfo field)
     {
         if (state.IsInteger(-1))
             return state.ToInteger(-1);
         double number = state.ToNumber(-1);
         if (number != Math.Floor(number) || !double.IsFinite(number))
-            throw new ProtoSchemaException($"{type.FullName}.{field.Name} needs a whole number, not {number}");
+            throw new ProtoSchemaException($"{Name(type, field)} needs a whole number, not {number}");
         return checked((long)number);
     }
 
@@ -278,7 +276,8 @@ internal static class ProtoModule
         }
     }
 
-    private static void PushValue(LuaState state, ref ProtoReader.State reader, ProtoMessageType type, ProtoFieldInfo field, int depth)
+    private static void PushValue(
+        LuaState state, ref ProtoReader.State reader, ProtoMessageType type, ProtoFieldInfo field, int depth)
     {
         if (field.IsMessage)
         {
@@ -316,7 +315,7 @@ internal static class ProtoModule
                 state.PushInteger(reader.ReadUInt32());
                 break;
             case ProtoFieldType.Group:
-                throw new ProtoSchemaException($"{type.FullName}.{field.Name} is a group, which is not supported");
+                throw new ProtoSchemaException($"{Name(type, field)} is a group, which is not supported");
             default:
                 state.PushInteger(reader.ReadInt32());
                 break;

@@ -98,16 +98,19 @@ internal sealed record ProtoMessageType(string FullName, IReadOnlyList<ProtoFiel
 
     /// <summary>The type of a message field; a schema that names a type it does not hold is an error.</summary>
     public ProtoMessageType Nested(ProtoFieldInfo field) =>
-        Schemas.Find(field.TypeName) ?? throw new ProtoSchemaException($"{FullName}.{field.Name} has the unknown type {field.TypeName}");
+        Schemas.Find(field.TypeName)
+        ?? throw new ProtoSchemaException($"{FullName}.{field.Name} has the unknown type {field.TypeName}");
 }
 
 /// <summary>One field of a message type, as its schema declares it.</summary>
-internal sealed record ProtoFieldInfo(string Name, int Number, ProtoFieldType Type, bool Repeated, string TypeName, bool Packed)
+internal sealed record ProtoFieldInfo(
+    string Name, int Number, ProtoFieldType Type, bool Repeated, string TypeName, bool Packed)
 {
     public bool IsMessage => Type == ProtoFieldType.Message;
 
     /// <summary>Only repeated numbers and booleans can be packed; text, bytes and messages never are.</summary>
-    public bool CanPack => Type is not (ProtoFieldType.String or ProtoFieldType.Bytes or ProtoFieldType.Message or ProtoFieldType.Group);
+    public bool CanPack =>
+        Type is not (ProtoFieldType.String or ProtoFieldType.Bytes or ProtoFieldType.Message or ProtoFieldType.Group);
 
     public WireType WireType => Type switch
     {

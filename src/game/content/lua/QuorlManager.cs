@@ -159,7 +159,8 @@ public sealed class QuorlManager : MonoSingleton<QuorlManager>
     public static byte[]? CustomLoader(ref string filepath)
     {
         filepath = filepath.Replace('.', '/') + ".lua";
-        string assetPath = string.Format(CultureInfo.InvariantCulture, "Assets/AssetsPackage/{0}/{1}.bytes", luaAssetbundleAssetName, filepath);
+        string assetPath = string.Format(CultureInfo.InvariantCulture, "Assets/AssetsPackage/{0}/{1}.bytes",
+            luaAssetbundleAssetName, filepath);
         byte[]? source = GameEntry.Lua?.GetLuaAsset(assetPath)?.Bytes ?? s_BundleSource.Value?.Invoke(assetPath);
         if (source == null)
             Logger.LogError("Load lua script failed : " + assetPath + ", You should preload lua assetbundle first!!!");
@@ -247,7 +248,8 @@ public sealed class QuorlManager : MonoSingleton<QuorlManager>
             m_Builtins = LuaBuiltins.Install(env);
             return env;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException or LuaException)
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException
+            or LuaException)
         {
             Logger.LogError(ErrorFormat, e.Message, e.StackTrace);
             env?.Dispose();
