@@ -6,6 +6,9 @@ namespace Quillmere.Engine;
 public enum FramePhase
 {
     Input,
+
+    /// <summary>Once per fixed step, after the components' fixed-step calls: where the physics world advances.</summary>
+    FixedStep,
     Animation,
     Draw,
 }
@@ -69,6 +72,7 @@ public sealed class FrameLoop
         {
             m_FixedDebt -= Time.FixedDeltaTime;
             CallEach(m_FixedCalls, static c => c.RunFixedStep());
+            RunSystems(FramePhase.FixedStep);
             Routines.ResumeFixedStep();
         }
 

@@ -52,6 +52,7 @@ public sealed class GameRun : IDisposable
             s_Current = run;
             Quillmere.Engine.UI.InterfaceSystem.Install();
             Quillmere.Engine.Motion.MotionSystem.Install();
+            Quillmere.Engine.Physics.PhysicsSystem.Install();
             Started?.Invoke(run);
             return run;
         }
@@ -78,6 +79,7 @@ public sealed class GameRun : IDisposable
                     EngineObject.Destroy(root);
             }
             Loop.FlushDestroyed();
+            Quillmere.Engine.Physics.PhysicsSystem.Shutdown();
             s_Current = null;
             PerRun.ForgetAll();
         }
