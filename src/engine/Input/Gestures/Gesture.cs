@@ -83,6 +83,38 @@ public abstract class Gesture
         Delta = Vector2.Zero;
     }
 
+    /// <summary>
+    /// Deals with the frames that need no recognising: while running it follows the fingers, and without the number
+    /// of fingers it needs it stops watching. True when the frame is dealt with.
+    /// </summary>
+    private protected bool Settled(in TouchFrame frame, int touchCount, ref bool tracking)
+    {
+        if (IsRunning)
+        {
+            FollowWhileRunning(frame, touchCount);
+            return true;
+        }
+        if (frame.DownCount == touchCount)
+            return false;
+        tracking = false;
+        return true;
+    }
+
+    /// <summary>While running: ends once the number of fingers is no longer the one it needs, else reports each move.</summary>
+    private void FollowWhileRunning(in TouchFrame frame, int touchCount)
+    {
+        if (frame.DownCount != touchCount)
+        {
+            Follow(Focus, Vector2.Zero);
+            Report(GestureState.Ended);
+        }
+        else if (frame.Delta != Vector2.Zero)
+        {
+            Follow(frame.Focus, frame.Delta);
+            Report(GestureState.Executing);
+        }
+    }
+
     private protected void Follow(Vector2 focus, Vector2 delta)
     {
         Focus = focus;

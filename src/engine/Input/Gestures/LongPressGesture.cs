@@ -17,25 +17,8 @@ public sealed class LongPressGesture : Gesture
 
     private protected override void Recognise(in TouchFrame frame)
     {
-        if (IsRunning)
-        {
-            if (frame.DownCount != TouchCount)
-            {
-                Follow(Focus, Vector2.Zero);
-                Report(GestureState.Ended);
-            }
-            else if (frame.Delta != Vector2.Zero)
-            {
-                Follow(frame.Focus, frame.Delta);
-                Report(GestureState.Executing);
-            }
+        if (Settled(frame, TouchCount, ref m_Tracking))
             return;
-        }
-        if (frame.DownCount != TouchCount)
-        {
-            m_Tracking = false;
-            return;
-        }
         if (!m_Tracking)
         {
             m_Tracking = true;

@@ -141,19 +141,20 @@ public sealed partial class GameWorldCameraContainer
 
     private void OrbitPan(Gesture gesture)
     {
-        switch (gesture.State)
-        {
-            case GestureState.Began:
-                m_IsAutoRotate = false;
-                break;
-            case GestureState.Executing:
-                IdealYaw = m_IdleYaw + gesture.DeltaUnits.X * yawSensitivity;
-                IdealPitch = m_IdlePitch - gesture.DeltaUnits.Y * pitchSensitivity;
-                break;
-            case GestureState.Ended:
-                RestartAutoRotation();
-                break;
-        }
+        if (!IsMoveHoldingAutoRotation(gesture))
+            return;
+        IdealYaw = m_IdleYaw + gesture.DeltaUnits.X * yawSensitivity;
+        IdealPitch = m_IdlePitch - gesture.DeltaUnits.Y * pitchSensitivity;
+    }
+
+    /// <summary>A gesture's start stops the orbit turning by itself and its end restarts the countdown; true for a move.</summary>
+    private bool IsMoveHoldingAutoRotation(Gesture gesture)
+    {
+        if (gesture.State == GestureState.Began)
+            m_IsAutoRotate = false;
+        else if (gesture.State == GestureState.Ended)
+            RestartAutoRotation();
+        return gesture.State == GestureState.Executing;
     }
 
     private void OnPinch(Gesture gesture)
@@ -163,22 +164,13 @@ public sealed partial class GameWorldCameraContainer
             gesture.Reset();
             return;
         }
-        switch (gesture.State)
-        {
-            case GestureState.Began:
-                m_IsAutoRotate = false;
-                break;
-            case GestureState.Executing:
-                MeasureEditZoom();
-                // Spreading the fingers (a multiplier above 1) brings the camera closer.
-                float f = 2f - ((PinchGesture)gesture).ScaleMultiplier;
-                m_IdealDistance = Scalar.Clamp(f * m_ToTargetDistance, PinchMinimumDistance, PinchMaximumDistance);
-                m_EditZoomIdealDistance = Scalar.Clamp(f * m_EditZoomDistance, PinchMinimumDistance, PinchMaximumDistance);
-                break;
-            case GestureState.Ended:
-                RestartAutoRotation();
-                break;
-        }
+        if (!IsMoveHoldingAutoRotation(gesture))
+            return;
+        MeasureEditZoom();
+        // Spreading the fingers (a multiplier above 1) brings the camera closer.
+        float f = 2f - ((PinchGesture)gesture).ScaleMultiplier;
+        m_IdealDistance = Scalar.Clamp(f * m_ToTargetDistance, PinchMinimumDistance, PinchMaximumDistance);
+        m_EditZoomIdealDistance = Scalar.Clamp(f * m_EditZoomDistance, PinchMinimumDistance, PinchMaximumDistance);
     }
 
     private void OnTilt(Gesture gesture)
