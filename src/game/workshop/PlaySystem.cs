@@ -1,6 +1,6 @@
 namespace Kest;
 
-/// <summary>The lathe session of a workshop level scene: the world hands it the goods to craft and takes the view back.</summary>
+/// <summary>The lathe of a workshop level scene: the world hands it the goods to craft and takes the view back.</summary>
 public sealed partial class PlaySystem : Component
 {
     [Serialized] private SceneObject? targetGo;
@@ -8,7 +8,7 @@ public sealed partial class PlaySystem : Component
     [Serialized] private Light? m_TurningLight;
     private int m_currentItemId = -1;
 
-    /// <summary>The goods being crafted; -1 until a session is entered.</summary>
+    /// <summary>The goods being crafted; -1 until the lathe is first entered.</summary>
     public int CurrentItemId => m_currentItemId;
 
     protected override void OnCreated() => GameWorldManager.Instance.PlaySetem = this;

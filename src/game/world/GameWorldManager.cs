@@ -4,7 +4,7 @@ using Quillmere.Framework.Entity;
 namespace Kest;
 
 /// <summary>
-/// Coordinates the world of a workshop level: starts it once the level scene's session, form and container have
+/// Coordinates the world of a workshop level: starts it once the level scene's lathe, form and container have
 /// registered, switches its states, shows crafted goods as world items, and leaves the world again.
 /// </summary>
 public sealed partial class GameWorldManager : MonoSingleton<GameWorldManager>

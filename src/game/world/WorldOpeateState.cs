@@ -54,7 +54,7 @@ public sealed class WorldEditState : WorldOpeateState
     }
 }
 
-/// <summary>The lathe session, for the first main target not yet crafted.</summary>
+/// <summary>Turning on the lathe, for the first main target not yet crafted.</summary>
 public sealed class WorldTurningState : WorldOpeateState
 {
     public override void Enter()

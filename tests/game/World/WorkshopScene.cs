@@ -2,7 +2,7 @@ using Kest;
 
 namespace Quillmere.Tests.Game.World;
 
-/// <summary>The pieces of a workshop level's scene that register with the world: session, container with its rig, and form.</summary>
+/// <summary>The pieces of a workshop level's scene that register with the world: lathe, container with its rig, and form.</summary>
 internal sealed class WorkshopScene
 {
     /// <summary>The orbit's start: 50 units from the target, pitched down by atan(30 / 40), facing +z.</summary>
@@ -12,8 +12,8 @@ internal sealed class WorkshopScene
     {
         Workpiece = new SceneObject("Workpiece");
         Workpiece.SetActive(false);
-        var session = new SceneObject("PlaySystem");
-        Play = session.AddComponent<PlaySystem>();
+        var lathe = new SceneObject("PlaySystem");
+        Play = lathe.AddComponent<PlaySystem>();
         SetField(Play, "targetGo", Workpiece);
 
         ContainerObject = new SceneObject("Combine");

@@ -1,6 +1,6 @@
 namespace Quillmere.Engine.Input;
 
-/// <summary>What the fingers of one frame come to: how many are down, where they stand on average and how far they moved.</summary>
+/// <summary>What the fingers of one frame come to: how many are down, where they stand and how far they moved.</summary>
 internal readonly struct TouchFrame
 {
     public TouchFrame(IReadOnlyList<Touch> touches)
