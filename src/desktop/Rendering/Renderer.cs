@@ -13,6 +13,7 @@ internal sealed unsafe class Renderer : IDisposable
     private readonly ShaderLibrary m_Shaders = new();
     private readonly GpuResources m_Resources = new();
     private readonly ShadowMap m_Shadow = new(ShadowSize);
+    private readonly CommandRunner m_Commands;
     private readonly List<DrawItem> m_Opaque = new();
     private readonly List<DrawItem> m_Transparent = new();
     private readonly uint m_EmptyVao;
@@ -24,6 +25,7 @@ internal sealed unsafe class Renderer : IDisposable
 
     public Renderer()
     {
+        m_Commands = new CommandRunner(m_Shaders, m_Resources);
         uint vao;
         Gl.GenVertexArrays(1, &vao);
         m_EmptyVao = vao;
@@ -140,6 +142,14 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.DepthMask(1);
         Gl.Disable(GlConst.DepthTest);
         Gl.Disable(GlConst.CullFaceCap);
+
+        if (camera.CommandBuffers.Count > 0)
+        {
+            uint framebuffer = camera.TargetTexture is { } t ? m_Resources.Target(t).Framebuffer : 0;
+            (int, int, int, int) viewport = camera.TargetTexture is { } tt ? (0, 0, tt.Width, tt.Height)
+                : ((int)camera.PixelOrigin.X, (int)camera.PixelOrigin.Y, (int)camera.PixelSize.X, (int)camera.PixelSize.Y);
+            m_Commands.Run(camera, CameraEvent.BeforeImageEffects, framebuffer, viewport);
+        }
 
         if (camera.TargetTexture is { } rt)
             m_Resources.Target(rt).AfterDraw(rt);
@@ -288,6 +298,7 @@ internal sealed unsafe class Renderer : IDisposable
 
     public void Dispose()
     {
+        m_Commands.Dispose();
         m_Shadow.Dispose();
         m_Resources.Dispose();
         m_Shaders.Dispose();

@@ -9,7 +9,7 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderLibrary()
     {
-        foreach (string name in new[] { "lit", "unlit", "interface", "backdrop", "depth" })
+        foreach (string name in new[] { "lit", "unlit", "interface", "backdrop", "depth", "outline" })
             m_Programs[name] = new ShaderProgram(name, Source(name + ".vert"), Source(name + ".frag"));
         // A turned piece is lit like every surface, but paints its own wood from the data in its vertex colours.
         m_Programs["turned"] = new ShaderProgram("turned", Source("lit.vert"), Source("turned.frag"));
@@ -19,9 +19,12 @@ internal sealed class ShaderLibrary : IDisposable
 
     /// <summary>The program for a material's shader name; surfaces without a program of their own are lit.</summary>
     public ShaderProgram ForMaterial(string shader) =>
-        m_Programs.TryGetValue(shader, out ShaderProgram? program) && shader is not ("interface" or "backdrop" or "depth")
+        m_Programs.TryGetValue(Alias(shader), out ShaderProgram? program) && shader is not ("interface" or "backdrop" or "depth")
             ? program
             : m_Programs["lit"];
+
+    /// <summary>The program for a shader name that content gives in its long form.</summary>
+    private static string Alias(string shader) => shader == "Hidden/VertoOutline" ? "outline" : shader;
 
     private static string Source(string file)
     {

@@ -44,6 +44,18 @@ public sealed class Camera : Component
     /// <summary>The part of the screen drawn into, as fractions 0..1.</summary>
     public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 
+    private readonly List<(CameraEvent When, CommandBuffer Buffer)> m_CommandBuffers = [];
+
+    /// <summary>The command buffers the renderer runs in this camera's frame, in the order they were added.</summary>
+    public IReadOnlyList<(CameraEvent When, CommandBuffer Buffer)> CommandBuffers => m_CommandBuffers;
+
+    public void AddCommandBuffer(CameraEvent when, CommandBuffer buffer) => m_CommandBuffers.Add((when, buffer));
+
+    public void RemoveCommandBuffer(CameraEvent when, CommandBuffer buffer) => m_CommandBuffers.Remove((when, buffer));
+
+    /// <summary>Asks the renderer for a depth texture of this camera's view.</summary>
+    public bool RendersDepthTexture { get; set; }
+
     /// <summary>Draws into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
