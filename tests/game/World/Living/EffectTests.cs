@@ -127,9 +127,9 @@ public sealed class EffectTests : RunTest
                 ParticleSystem system = part.AddComponent<ParticleSystem>();
                 (system.Looping, system.PlayOnCreated, system.Duration, system.StartLifetime) = (false, playing, 0.1f, 0.1f);
             }
-            ParticleSystemHelper helper = obj.AddComponent<ParticleSystemHelper>();
-            helper.IsLoop = loop;
-            return helper;
+            ParticleSystemHelper effect = obj.AddComponent<ParticleSystemHelper>();
+            effect.IsLoop = loop;
+            return effect;
         }
     }
 
@@ -140,22 +140,22 @@ public sealed class EffectTests : RunTest
     [InlineData(true, false, 30, true)]
     public void A_one_shot_effect_removes_itself_once_every_system_has_stopped(bool loop, bool playing, int frames, bool alive)
     {
-        ParticleSystemHelper helper = Effect(loop, playing);
+        ParticleSystemHelper effect = Effect(loop, playing);
 
         Frames(frames);
 
-        Assert.Equal(alive, helper.SceneObject.IsAlive);
+        Assert.Equal(alive, effect.SceneObject.IsAlive);
     }
 
     [Fact]
     public void Drawing_orders_follow_the_hierarchy_after_the_given_one()
     {
-        ParticleSystemHelper helper = Effect(loop: true, playing: false, systems: 3);
-        var layers = helper.SceneObject.AddComponent<ChangeParticleLayers>();
+        ParticleSystemHelper effect = Effect(loop: true, playing: false, systems: 3);
+        var layers = effect.SceneObject.AddComponent<ChangeParticleLayers>();
 
-        helper.SetOrderInLayer(5);
-        List<int> ordered = [.. helper.GetComponentsInChildren<ParticleSystem>().Select(s => s.SortingOrder)];
-        layers.m_particle = helper.GetComponentsInChildren<ParticleSystem>();
+        effect.SetOrderInLayer(5);
+        List<int> ordered = [.. effect.GetComponentsInChildren<ParticleSystem>().Select(s => s.SortingOrder)];
+        layers.m_particle = effect.GetComponentsInChildren<ParticleSystem>();
         layers.ChangeLayer(9);
 
         Assert.Equal([6, 7, 8], ordered);
@@ -165,17 +165,17 @@ public sealed class EffectTests : RunTest
     [Fact]
     public void Played_and_stopped_hierarchies_call_the_stop_callback_once()
     {
-        ParticleSystemHelper helper = Effect(loop: true, playing: false, systems: 1);
-        ParticleSystem system = helper.GetComponentInChildren<ParticleSystem>()!;
+        ParticleSystemHelper effect = Effect(loop: true, playing: false, systems: 1);
+        ParticleSystem system = effect.GetComponentInChildren<ParticleSystem>()!;
         system.Looping = true;
         system.RateOverTime = 100f;
         int calls = 0;
         system.SceneObject.AddComponent<ParticleSystemCallBack>().OnParticleSystemStoppedAction = () => calls++;
 
-        ParticleExtended.PlayParticle(helper.SceneObject);
+        ParticleExtended.PlayParticle(effect.SceneObject);
         Frames(5);
         bool emitting = system.IsPlaying && system.ParticleCount > 0;
-        ParticleExtended.StopParticle(helper.SceneObject);
+        ParticleExtended.StopParticle(effect.SceneObject);
         Frames(30);
         ParticleExtended.PlayParticle([system, null], withChildren: false);
         Frames(5);
