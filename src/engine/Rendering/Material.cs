@@ -1,7 +1,7 @@
 namespace Quillmere.Engine.Rendering;
 
 /// <summary>How a surface is drawn: a shader by name and the values of its properties.</summary>
-public sealed class Material : Asset
+public sealed partial class Material : Asset
 {
     private readonly Dictionary<string, Vector4> m_Vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> m_Textures = new(StringComparer.Ordinal);
@@ -23,6 +23,7 @@ public sealed class Material : Asset
             m_Vectors[key] = value;
         foreach ((string key, Texture value) in other.m_Textures)
             m_Textures[key] = value;
+        CopyTagsAndKeywords(other);
     }
 
     /// <summary>Reads a compiled material; its textures must be loaded already, which the content library sees to.</summary>

@@ -4,7 +4,7 @@ namespace Quillmere.Engine.Rendering;
 /// Triangles to draw: vertex streams and one index list per sub-mesh (each drawn with its own material).
 /// Indices are 32-bit, so a mesh may hold any number of vertices. The renderer re-uploads on a new <see cref="Version"/>.
 /// </summary>
-public sealed class Mesh : Asset
+public sealed partial class Mesh : Asset
 {
     private readonly List<int[]> m_SubMeshes = [];
 
@@ -70,6 +70,7 @@ public sealed class Mesh : Asset
         Uv = [];
         Tangents = [];
         m_SubMeshes.Clear();
+        m_BlendShapes.Clear();
         Apply();
     }
 

@@ -1,7 +1,7 @@
 namespace Quillmere.Engine.Rendering;
 
 /// <summary>Draws a mesh at its object's pose, one material per sub-mesh.</summary>
-public sealed class MeshRenderer : Component
+public sealed partial class MeshRenderer : Component
 {
     private static readonly PerRun<List<MeshRenderer>> s_All = new(() => []);
 

@@ -53,6 +53,7 @@ public sealed class GameRun : IDisposable
             Quillmere.Engine.UI.InterfaceSystem.Install();
             Quillmere.Engine.Motion.MotionSystem.Install();
             Quillmere.Engine.Physics.PhysicsSystem.Install();
+            Quillmere.Engine.Rendering.RenderingSystem.Install();
             Started?.Invoke(run);
             return run;
         }
