@@ -193,13 +193,16 @@ public sealed partial class AssetbundleUpdater : Component
     private IEnumerator FetchText(VertoWebAssetRequester? request)
     {
         if (request == null)
+        {
+            Logger.LogError("The update could not ask for a file.");
             yield break;
+        }
         while (!request.IsDone())
             yield return null;
         if (request.error == null)
             m_Fetched = request.text.Replace("\r", "", StringComparison.Ordinal).Trim();
         else
-            BrakUtils.DebugError("Request failed: " + request.url + " " + request.error);
+            Logger.LogError("The request for {0} failed: {1}", request.url, request.error);
         request.Dispose();
     }
 
