@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Kest;
+
+public sealed partial class AssetbundleUpdater
+{
+    private readonly List<string> needDownloadList = [];
+    private readonly List<(string Name, VertoWebAssetRequester Request)> downloadingRequest = [];
+    private bool isDownloading;
+    private bool hasError;
+    private int totalDownloadCount;
+    private int finishedDownloadCount;
+
+    /// <summary>Downloads pass after pass; after a failed pass the player chooses whether to go on.</summary>
+    private IEnumerator StartUpdate()
+    {
+        while (true)
+        {
+            downloadingRequest.Clear();
+            isDownloading = true;
+            hasError = false;
+            while (isDownloading)
+                yield return null;
+            if (needDownloadList.Count == 0)
+                yield break;
+            operateState = -1;
+            _mUiForm?.ShowCommonDialog(m_Local.Confirm, m_Local.Cancel, m_Local.NetworkError,
+                () => operateState = 1, () => operateState = 0);
+            while (operateState < 0)
+                yield return null;
+            if (operateState == 0)
+                yield break;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (isDownloading)
+            Pump();
+    }
+
+    private void Pump()
+    {
+        for (int i = downloadingRequest.Count - 1; i >= 0; i--)
+        {
+            (string name, VertoWebAssetRequester request) = downloadingRequest[i];
+            if (!request.IsDone())
+                continue;
+            downloadingRequest.RemoveAt(i);
+            string? failure = request.error ?? Accept(name, request.bytes);
+            if (failure == null)
+            {
+                finishedDownloadCount++;
+                BrakUtils.DebugLog("Finish downloading file : " + name + " " + request.url);
+            }
+            else
+            {
+                hasError = true;
+                needDownloadList.Add(name);
+                Logger.LogError("Error when downloading file : {0} {1} {2}", name, request.url, failure);
+            }
+            request.Dispose();
+        }
+        // Names come from the end of the list, so the manifest, appended last, is fetched first.
+        while (!hasError && downloadingRequest.Count < MAX_DOWNLOAD_NUM && needDownloadList.Count > 0)
+        {
+            string name = needDownloadList[^1];
+            needDownloadList.RemoveAt(needDownloadList.Count - 1);
+            VertoWebAssetRequester? request = Manager.DownloadAssetBundleAsync(name);
+            if (request == null)
+            {
+                hasError = true;
+                needDownloadList.Add(name);
+                break;
+            }
+            downloadingRequest.Add((name, request));
+        }
+        if (downloadingRequest.Count == 0)
+            isDownloading = false;
+        ShowDownloadProgress();
+    }
+
+    /// <summary>Checks a downloaded file against the server's list and stages it; the reason when it is refused.</summary>
+    private string? Accept(string name, byte[] bytes)
+    {
+        long limit = (long)serverData.Sizes.GetValueOrDefault(name) * 1024;
+        if (bytes.Length > limit)
+            return string.Format(CultureInfo.InvariantCulture, "{0} bytes exceed the listed {1} KB", bytes.Length, limit / 1024);
+        if (!string.Equals(BundleList.HashOf(bytes), serverData.Hashes[name], StringComparison.OrdinalIgnoreCase))
+            return "its hash differs from the list's";
+        return StagedInstall.Stage(name, bytes) ? null : "it could not be written";
+    }
+
+    private void ShowDownloadProgress()
+    {
+        if (_mUiForm == null || totalDownloadCount == 0)
+            return;
+        float progress = (finishedDownloadCount + downloadingRequest.Sum(d => d.Request.Progress())) / totalDownloadCount;
+        _mUiForm.ShowProgress(progress, "");
+        _mUiForm.ShowTitle(string.Format(CultureInfo.InvariantCulture, m_Local.UpdateProgress, finishedDownloadCount,
+            totalDownloadCount));
+    }
+
+    /// <summary>
+    /// True when the staged (or installed) manifest reads and lists exactly the server list's bundles with the same
+    /// hashes, every name and dependency inside the bundle folder.
+    /// </summary>
+    private bool ManifestAgrees()
+    {
+        string staged = AssetBundleUtility.GetPersistentTempPath(BuildUtils.ManifestBundleName);
+        BundleManifest? manifest = ReadManifest(File.Exists(staged)
+            ? staged
+            : AssetBundleUtility.GetPersistentDataPath(BuildUtils.ManifestBundleName));
+        if (manifest == null)
+        {
+            StagedInstall.Discard();
+            return false;
+        }
+        var listed = serverData.Hashes.Keys.Where(n => n != BuildUtils.ManifestBundleName).ToHashSet(StringComparer.Ordinal);
+        bool agrees = manifest.Bundles.Count == listed.Count && manifest.Bundles.All(b =>
+            listed.Contains(b.Name) && string.Equals(b.Hash, serverData.Hashes[b.Name], StringComparison.OrdinalIgnoreCase)
+            && b.Dependencies.All(BundlePaths.IsSafeRelative));
+        if (!agrees)
+        {
+            Logger.LogError("The downloaded manifest does not agree with the server's bundle list.");
+            StagedInstall.Discard();
+        }
+        return agrees;
+    }
+
+    private static BundleManifest? ReadManifest(string file)
+    {
+        try
+        {
+            using AssetBundle bundle = AssetBundle.Open(file);
+            return BundleManifest.FromJson(bundle.ReadBytes(BundleManifest.AssetName));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException
+            or System.Text.Json.JsonException)
+        {
+            Logger.LogError("The downloaded manifest cannot be read: {0}", e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Installs the staged update with the new versions, version file last, and restarts the bundle manager; without
+    /// an update the installed content stays as it is.
+    /// </summary>
+    private IEnumerator UpdateFinish(bool hasUpdate)
+    {
+        _mUiForm?.ShowTitle(m_Local.PreloadData);
+        if (hasUpdate)
+        {
+            var version = new AppVersionInfo(clientAppVersion, serverResVersion, VersionManager.Instance.channelName);
+            if (StagedInstall.Commit(serverData.Hashes, version))
+            {
+                clientResVersion = serverResVersion;
+                VersionManager.Instance.resVersion = serverResVersion;
+                HasUpdated = true;
+                yield return Manager.Cleanup();
+                yield return Manager.Initialize();
+            }
+            else
+            {
+                Logger.LogError("The update could not be installed; it is completed at the next start.");
+            }
+        }
+        IsFinished = true;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Kest;
+
+/// <summary>The launch form's built-in dialog with one or two buttons, usable before any framework form exists.</summary>
+public sealed class LaunchDialogController : Component
+{
+    public Action? sureBtnCB;
+    public Action? cancleBtnCB;
+    public CommonDialogEnum DialogType = CommonDialogEnum.None;
+    public Action<object?>? OnClickYesByPassthroughParameters;
+    public Action<object?>? OnClickNoByPassthroughParameters;
+    public object? YesPassthroughParameters;
+    public object? NoPassthroughParameters;
+    private CommonDialogEnumType _currentCommonDialogEnumType = CommonDialogEnumType.None;
+
+    public string yesText { get; private set; } = "";
+
+    public string cancleText { get; private set; } = "";
+
+    public string bodyInfoText { get; private set; } = "";
+
+    public bool IsShown => SceneObject.ActiveSelf;
+
+    public CommonDialogEnumType Layout => _currentCommonDialogEnumType;
+
+    public void Init(CommonDialogEnum purpose, Action? yes, Action? no)
+    {
+        DialogType = purpose;
+        sureBtnCB = yes;
+        cancleBtnCB = no;
+    }
+
+    /// <summary>Sets up the buttons, their texts and actions, and the body; the layout decides which buttons show.</summary>
+    public void Init(CommonDialogEnumType type, string yes, string no, string body, Action? yesAction, Action? noAction,
+        Action<object?>? yesPassthrough = null, Action<object?>? noPassthrough = null, object? yesValue = null,
+        object? noValue = null)
+    {
+        OnClickYesByPassthroughParameters = yesPassthrough;
+        OnClickNoByPassthroughParameters = noPassthrough;
+        YesPassthroughParameters = yesValue;
+        NoPassthroughParameters = noValue;
+        DialogType = CommonDialogEnum.None;
+        sureBtnCB = yesAction;
+        cancleBtnCB = noAction;
+        yesText = yes;
+        cancleText = no;
+        bodyInfoText = body;
+        _currentCommonDialogEnumType = type;
+    }
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void OnClickSureBtnCallBack()
+    {
+        Hide();
+        sureBtnCB?.Invoke();
+        OnClickYesByPassthroughParameters?.Invoke(YesPassthroughParameters);
+    }
+
+    public void OnClickCancleBtnCallBack()
+    {
+        if (DialogType == CommonDialogEnum.Retry_Window)
+        {
+            OnClickSureBtnCallBack();
+            return;
+        }
+        if (_currentCommonDialogEnumType == CommonDialogEnumType.OnlyYes)
+        {
+            OnClickSureBtnCallBack();
+        }
+        else
+        {
+            Hide();
+            cancleBtnCB?.Invoke();
+        }
+        OnClickNoByPassthroughParameters?.Invoke(NoPassthroughParameters);
+        _currentCommonDialogEnumType = CommonDialogEnumType.None;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Kest;
+
+/// <summary>
+/// The staging folder of an update. Downloads land in "Temp" and reach the bundle folder together; the staged version
+/// file marks a complete download and moves last, so an install cut short is finished at the next start.
+/// </summary>
+public static class StagedInstall
+{
+    public static string StagingFolder => AssetBundleUtility.GetPersistentTempPath();
+
+    public static string BundleFolder => AssetBundleUtility.GetPersistentDataPath();
+
+    /// <summary>Writes a downloaded file into the staging folder; false when the name leaves it or the write fails.</summary>
+    public static bool Stage(string name, byte[] bytes) =>
+        BundlePaths.IsSafeRelative(name) && GameUtility.SafeWriteAllBytes(AssetBundleUtility.GetPersistentTempPath(name), bytes);
+
+    /// <summary>The staged copy of a bundle when its hash is the given one; none otherwise.</summary>
+    public static bool HasStaged(string name, string hash) =>
+        BundlePaths.IsSafeRelative(name)
+        && GameUtility.SafeReadAllBytes(AssetBundleUtility.GetPersistentTempPath(name)) is { } bytes
+        && string.Equals(BundleList.HashOf(bytes), hash, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Writes the new list and version file into the staging folder and installs everything staged.</summary>
+    public static bool Commit(IReadOnlyDictionary<string, string> hashes, AppVersionInfo version) =>
+        GameUtility.SafeWriteAllText(AssetBundleUtility.GetPersistentTempPath(BuildUtils.VersionsFileName),
+            BundleList.Format(hashes))
+        && GameUtility.SafeWriteAllText(AssetBundleUtility.GetPersistentTempPath(BuildUtils.AppVersionFileName), version.Format())
+        && CompletePending();
+
+    /// <summary>
+    /// Installs a complete staged update: the bundles, then the list, then the version file. Without a staged version
+    /// file the staging folder is a download in progress and stays. False when a move fails; the rest waits.
+    /// </summary>
+    public static bool CompletePending()
+    {
+        string staging = StagingFolder;
+        string versionFile = Path.Combine(staging, BuildUtils.AppVersionFileName);
+        if (!File.Exists(versionFile))
+            return true;
+        string listFile = Path.Combine(staging, BuildUtils.VersionsFileName);
+        IEnumerable<string> bundles = Directory.EnumerateFiles(staging, "*", SearchOption.AllDirectories)
+            .Where(f => f != versionFile && f != listFile)
+            .ToList();
+        foreach (string file in bundles.Append(listFile).Append(versionFile))
+        {
+            if (File.Exists(file) && !Move(file))
+                return false;
+        }
+        return GameUtility.SafeDeleteDir(staging);
+    }
+
+    /// <summary>Forgets a download in progress.</summary>
+    public static bool Discard() => GameUtility.SafeDeleteDir(StagingFolder);
+
+    // Only the staging folder's own part of the path changes: "Temp" elsewhere in it stays.
+    private static bool Move(string file)
+    {
+        string target = Path.Combine(BundleFolder, Path.GetRelativePath(StagingFolder, file));
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        bool moved = GameUtility.SafeRenameFile(file, target);
+        if (!moved)
+            Logger.LogError("The update could not install {0}.", target);
+        return moved;
+    }
+}

@@ -1,0 +1,70 @@
+using Kest;
+using Quillmere.Tests.Game.Core;
+
+namespace Quillmere.Tests.Game.Launcher;
+
+public sealed class LaunchRulesTests : RunTest
+{
+    [Theory]
+    [InlineData("1.9.9", "1.10.0", true)]
+    [InlineData("1.2.0.7", "1.2.0", false)]
+    [InlineData("1.2.0", "1.2.0", false)]
+    [InlineData("1.2.3", "1.2.2", false)]
+    [InlineData("abc", "1.0.0", false)]
+    [InlineData("1.2", "1.3.0", false)]
+    public void A_version_is_newer_by_its_numbers(string installed, string offered, bool newer) =>
+        Assert.Equal(newer, BuildUtils.CheckIsNewVersion(installed, offered));
+
+    [Theory]
+    [InlineData("1.0.0|1.0.3|Store", true)]
+    [InlineData("", false)]
+    [InlineData("1.0.0|1.0.3", false)]
+    [InlineData("1.0.0|x.0.3|Store", false)]
+    [InlineData("1.0.0|1.0.3/../..|Store", false)]
+    [InlineData("1.0.0|1.0.3|Store|extra", false)]
+    public void A_damaged_version_file_counts_as_missing(string text, bool readable) =>
+        Assert.Equal(readable, AppVersionInfo.Parse(text) is not null);
+
+    [Theory]
+    [InlineData(null, "Korean", "取消")]
+    [InlineData("""{"allLocals":[{"Name":"ChineseSimplified","Cancel":"zh"},{"Name":"English","Cancel":"Cancel"}]}""", "Korean", "Cancel")]
+    [InlineData("""{"allLocals":[{"Name":"Korean","Cancel":"ko"}]}""", "Korean", "ko")]
+    [InlineData("""{"allLocals":[{"Name":"Korean","Cancel":"ko"}]}""", "Japanese", "取消")]
+    [InlineData("{not json", "English", "取消")]
+    public void The_launch_texts_fall_back_to_english_then_to_the_built_in_ones(string? locals, string language, string cancel)
+    {
+        LaunchLocal local = LaunchLocal.FromText(locals);
+        local.InitCurrentLocal(language);
+        Assert.Equal(cancel, local.CurrentLocal.Cancel);
+    }
+
+    [Theory]
+    [InlineData(1023, "1023K")]
+    [InlineData(1024, "1.0M")]
+    [InlineData(1536, "1.5M")]
+    public void Sizes_show_in_kilobytes_or_megabytes(int size, string text) =>
+        Assert.Equal(text, AssetbundleUpdater.KBSizeToString(size));
+
+    [Fact]
+    public void An_install_cut_short_is_completed_with_the_version_file_last_and_temp_elsewhere_in_the_path_kept()
+    {
+        using var root = new TemporaryFolder();
+        string data = root["Temp/player"];
+        AssetBundleUtility.SetDataFolders(root["packaged"], data);
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(root["Temp/player/AssetBundles"]).FullName, "app_version.bytes"),
+            "1.0.0|1.0.0|Store");
+        Directory.CreateDirectory(root["Temp/player/Temp/ui"]);
+        File.WriteAllText(root["Temp/player/Temp/ui/forms.assetbundle"], "forms");
+        File.WriteAllText(root["Temp/player/Temp/versions.bytes"], "ui/forms.assetbundle|00\n");
+
+        Assert.True(StagedInstall.CompletePending());
+        Assert.False(File.Exists(root["Temp/player/AssetBundles/ui/forms.assetbundle"]));
+
+        File.WriteAllText(root["Temp/player/Temp/app_version.bytes"], "1.0.0|1.0.1|Store");
+        Assert.True(StagedInstall.CompletePending());
+
+        Assert.Equal("forms", File.ReadAllText(root["Temp/player/AssetBundles/ui/forms.assetbundle"]));
+        Assert.Equal("1.0.0|1.0.1|Store", File.ReadAllText(root["Temp/player/AssetBundles/app_version.bytes"]));
+        Assert.False(Directory.Exists(root["Temp/player/Temp"]));
+    }
+}
