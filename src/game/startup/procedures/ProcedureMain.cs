@@ -5,7 +5,7 @@ using Quillmere.Framework.UI;
 
 namespace Kest;
 
-/// <summary>Runs a level: starts its session, and returns to the menu once the level raises <see cref="BackToMenu"/>.</summary>
+/// <summary>Runs a level: starts its play, and returns to the menu once the level raises <see cref="BackToMenu"/>.</summary>
 public sealed class ProcedureMain : ProcedureBase
 {
     private readonly List<int> m_needOpenUI = [];
