@@ -22,6 +22,7 @@ public abstract class SlicingTest : InterfaceTest
     protected readonly CutterTraceController Carrier;
     protected readonly Transform Trace;
     protected readonly Transform Target;
+    protected readonly Transform SlicePoint;
     protected readonly AudioClip[] GradeClips;
 
     private readonly SceneObject m_Board = new("Board");
@@ -49,7 +50,7 @@ public abstract class SlicingTest : InterfaceTest
 
         Step = new SceneObject("SliceStep").AddComponent<CookSliceState>();
         Step.cutter = Knife;
-        Step.slicePoint = slicePoint.Transform;
+        Step.slicePoint = SlicePoint = slicePoint.Transform;
         Step.m_CutterTrace = Carrier;
         Step.m_CutSound = Step.SceneObject.AddComponent<AudioSource>();
         Step.m_CutClip = GradeClips[0];
@@ -89,6 +90,9 @@ public abstract class SlicingTest : InterfaceTest
         Kitchen.Begin();
         Kitchen.Enter();
     }
+
+    /// <summary>Moves the cut along the food, as the knife's carrier would, so that the next cut finds food.</summary>
+    protected void MoveCutTo(float x) => SlicePoint.LocalPosition = new Vector3(x, 0f, 0f);
 
     protected static void Spawn() => Vostrel.Events.ProductUISliceItem.Call(0);
 
