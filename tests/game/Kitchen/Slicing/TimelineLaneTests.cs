@@ -49,10 +49,8 @@ public sealed class TimelineLaneTests : SlicingTest
     {
         var director = new SceneObject("Director");
         var timeline = director.AddComponent<Timeline>();
-        timeline.Asset = new TimelineAsset
-        {
-            Tracks = [new SignalTrack { Markers = [.. times.Select((t, i) => new SignalMarker { Time = t, Signal = "marker", Parameter = i })] }],
-        };
+        var markers = times.Select((t, i) => new SignalMarker { Time = t, Signal = "marker", Parameter = i });
+        timeline.Asset = new TimelineAsset { Tracks = [new SignalTrack { Markers = [.. markers] }] };
         var signals = director.AddComponent<CookSliceSingalController>();
         var reaction = new SignalReaction { Signal = "marker" };
         reaction.Response.Calls.Add(new BoundCall { Target = signals, Method = nameof(CookSliceSingalController.SingalProcess) });
