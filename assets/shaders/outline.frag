@@ -14,7 +14,7 @@ void main()
 {
     if (u_pass <= 1)
     {
-        // Each chosen group writes its own id; the id texture keeps the largest at a pixel.
+        // Each chosen group writes its id in red and its coverage in green.
         o_color = vec4(_ObjectId.x, 1.0, 0.0, 1.0);
         return;
     }

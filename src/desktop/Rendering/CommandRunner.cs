@@ -103,7 +103,7 @@ internal sealed unsafe class CommandRunner : IDisposable
         program.Set("u_model", d.Renderer.Transform.LocalToWorld);
         program.Set("u_viewProjection", camera.ViewProjection);
         SetGlobals(program);
-        // Ids combine by keeping the largest, so overlapping groups do not add up.
+        // Overlapping groups add up; the composite only asks whether any chosen object covers a pixel.
         Gl.Enable(GlConst.Blend);
         Gl.BlendFunc(GlConst.One, GlConst.One);
         m_Resources.Mesh(mesh).Draw(Math.Min(d.SubMesh, mesh.SubMeshCount - 1));

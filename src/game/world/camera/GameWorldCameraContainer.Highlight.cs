@@ -45,6 +45,17 @@ public sealed partial class GameWorldCameraContainer
             Unhighlight(renderer);
     }
 
+    /// <summary>Outlines the target's renderers; the group is the one reused buffer, so it follows the latest target.</summary>
+    public void AddOutLine(Transform? target)
+    {
+        GetTargetRenderers(target, renderersBuffer);
+        m_OutLineManager?.AddOutLine(renderersBuffer);
+    }
+
+    public void ClearOutLine() => m_OutLineManager?.RemoveOutline();
+
+    public VertoOutlineManager? OutLineManager => m_OutLineManager;
+
     public bool IsHighlighted(MeshRenderer renderer) => highlightedRenderers.Contains(renderer);
 
     private void Unhighlight(MeshRenderer renderer)

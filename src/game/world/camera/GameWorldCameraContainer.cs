@@ -11,6 +11,7 @@ public sealed partial class GameWorldCameraContainer : Component
     private const float PanThresholdUnits = 0.05f;
 
     [Serialized] private Camera? m_Camera;
+    private VertoOutlineManager? m_OutLineManager;
     [Serialized] public Transform? Orbiter;
     [Serialized] private Transform? m_ZoomTarget;
     [Serialized] private Transform? m_RotateTarget;
@@ -132,6 +133,13 @@ public sealed partial class GameWorldCameraContainer : Component
     public void Init()
     {
         m_Camera ??= Camera.Main;
+        if (m_Camera != null)
+        {
+            SceneObject cameraObject = m_Camera.SceneObject;
+            VertoOutlineFX effect = cameraObject.GetComponent<VertoOutlineFX>() ?? cameraObject.AddComponent<VertoOutlineFX>();
+            m_OutLineManager = cameraObject.GetComponent<VertoOutlineManager>() ?? cameraObject.AddComponent<VertoOutlineManager>();
+            m_OutLineManager.Init(effect);
+        }
         panGesture = new PanGesture { TouchCount = 1, ThresholdUnits = PanThresholdUnits };
         panGesture.StateUpdated += OnPan;
         scaleGesture = new PinchGesture { ZoomSpeed = ZoomSpeed };
