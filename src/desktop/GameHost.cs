@@ -121,6 +121,7 @@ internal sealed class GameHost : IDisposable
         {
             Run.Loop.AddSystem(FramePhase.Draw, Window.Draw);
             ScreenCapture.Reader = Window.ReadFrame;
+            GraphicsInfo.DeviceType = "OpenGLCore";
             m_Audio ??= new DeviceAudioOutput();
             AudioMixer.Current.Attach(m_Audio);
         }
