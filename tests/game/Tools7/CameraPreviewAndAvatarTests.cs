@@ -30,7 +30,8 @@ public sealed class CameraPreviewAndAvatarTests : RunTest
         Frames(2);
 
         FakeFeed feed = Assert.Single(m_Cameras.Opened);
-        Assert.Equal((device, Screen.Width, Screen.Height, 60, true), (feed.Device, feed.Width, feed.Height, feed.Fps, feed.IsPlaying));
+        Assert.Equal((device, Screen.Width, Screen.Height, 60, true),
+            (feed.Device, feed.Width, feed.Height, feed.Fps, feed.IsPlaying));
         Assert.Equal(device, WebCamTool.Instance.DeviceName);
         Assert.Same(feed.Texture, m_Image.Texture);
         Assert.Equal(320f / 240f, m_Image.SceneObject.GetComponent<AspectRatioFitter>()!.AspectRatio);

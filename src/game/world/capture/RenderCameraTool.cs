@@ -71,7 +71,8 @@ public sealed class RenderCameraTool
         (texture.ReadBack is { } drawn ? TextureToTexture2D(drawn) : new Texture(texture.Width, texture.Height)).EncodePng();
 
     /// <summary>PNG of what the image shows; null when it shows nothing.</summary>
-    public static byte[]? GetBytes(RawImage image) => image.MainTexture is { } shown ? TextureToTexture2D(shown).EncodePng() : null;
+    public static byte[]? GetBytes(RawImage image) =>
+        image.MainTexture is { } shown ? TextureToTexture2D(shown).EncodePng() : null;
 
     /// <summary>A copy of the pixels that the caller may change freely.</summary>
     public static Texture TextureToTexture2D(Texture texture)
