@@ -180,6 +180,11 @@ internal sealed unsafe class Renderer : IDisposable
         program.Set("u_color", color);
         program.Set("u_emission", item.Renderer.PropertyBlock.GetValueOrDefault("emission", material?.GetVector("emission") ?? Vector4.Zero));
         program.Set("u_shininess", material?.GetFloat("shininess", 24f) ?? 24f);
+        if (program.Name == "turned")
+        {
+            program.Set("u_freshWood", (material?.GetVector("freshWood", new Vector4(0.93f, 0.8f, 0.6f, 1f)) ?? Vector4.One).AsVector3());
+            program.Set("u_bark", (material?.GetVector("bark", new Vector4(0.45f, 0.3f, 0.2f, 1f)) ?? Vector4.One).AsVector3());
+        }
 
         Gl.ActiveTexture(GlConst.Texture0);
         Gl.BindTexture(GlConst.Texture2D, m_Resources.Texture(material?.MainTexture ?? Texture.White).Id);

@@ -11,6 +11,8 @@ internal sealed class ShaderLibrary : IDisposable
     {
         foreach (string name in new[] { "lit", "unlit", "interface", "backdrop", "depth" })
             m_Programs[name] = new ShaderProgram(name, Source(name + ".vert"), Source(name + ".frag"));
+        // A turned piece is lit like every surface, but paints its own wood from the data in its vertex colours.
+        m_Programs["turned"] = new ShaderProgram("turned", Source("lit.vert"), Source("turned.frag"));
     }
 
     public ShaderProgram this[string name] => m_Programs[name];

@@ -18,6 +18,7 @@ public static class AssetDecoders
         ["font"] = i => Quillmere.Engine.Text.Font.FromBytes(i.Bytes, i.Path),
         ["audio"] = i => Quillmere.Engine.Audio.AudioClip.Decode(i.Bytes, i.Path),
         ["model"] = i => Model.Decode(i.Bytes, i.Path),
+        ["material"] = i => Material.Decode(i.Bytes, i.Path, i.Assets),
     };
 
     public static void Register(string kind, Func<DecodeInput, Asset> decoder) => s_Decoders[kind] = decoder;

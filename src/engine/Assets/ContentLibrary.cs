@@ -229,6 +229,12 @@ public sealed class ContentLibrary : IAssetResolver
         try
         {
             (byte[] bytes, BundleEntry entry, string? bundle) = Read(path);
+            // Some assets name others they are made of, such as a material's textures: those come first.
+            if (entry.Meta?.GetValueOrDefault("references") is { Length: > 0 } references)
+            {
+                foreach (string reference in references.Split(','))
+                    LoadNow(reference, typeof(object), depth + 1);
+            }
             Asset asset = AssetDecoders.Decode(entry.Kind, new DecodeInput(bytes, path, entry.Meta, this));
             cached = new Cached(asset, entry.Meta, bundle) { Users = 1 };
             m_Cache[path] = cached;
@@ -322,6 +328,7 @@ public sealed class ContentLibrary : IAssetResolver
         ".glb" => "model",
         ".wav" or ".mp3" => "audio",
         ".ttf" or ".otf" => "font",
+        ".material" => "material",
         _ => "text",
     };
 

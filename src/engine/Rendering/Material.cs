@@ -25,6 +25,36 @@ public sealed class Material : Asset
             m_Textures[key] = value;
     }
 
+    /// <summary>Reads a compiled material; its textures must be loaded already, which the content library sees to.</summary>
+    public static Material Decode(byte[] json, string path, IAssetResolver assets)
+    {
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(json);
+            var root = doc.RootElement;
+            var material = new Material(root.GetProperty("shader").GetString() ?? "lit")
+            {
+                Path = path,
+                Name = System.IO.Path.GetFileNameWithoutExtension(path),
+                Transparent = root.GetProperty("transparent").GetBoolean(),
+                DoubleSided = root.GetProperty("doubleSided").GetBoolean(),
+            };
+            material.RenderQueue = root.TryGetProperty("renderQueue", out var queue) ? queue.GetInt32() : material.Transparent ? 3000 : 2000;
+            foreach (var v in root.GetProperty("vectors").EnumerateObject())
+            {
+                float[] c = v.Value.EnumerateArray().Select(e => e.GetSingle()).ToArray();
+                material.SetVector(v.Name, new Vector4(c[0], c[1], c[2], c[3]));
+            }
+            foreach (var t in root.GetProperty("textures").EnumerateObject())
+                material.SetTexture(t.Name, assets.Resolve(t.Value.GetString()!, null, typeof(Texture)) as Texture);
+            return material;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException or IndexOutOfRangeException)
+        {
+            throw new InvalidDataException($"{path} is not a material: {e.Message}", e);
+        }
+    }
+
     /// <summary>The shader's name: "lit", "unlit", "wood", "brush", "flicker", "outline", "particle", "water" and the like.</summary>
     public string Shader { get; set; }
 

@@ -32,10 +32,9 @@ public abstract class EngineObject
     {
         if (!Exists(obj))
             return;
+        // Outside a running game, marking completes the destruction already; inside one, the queue is flushed now.
         obj.MarkDestroyed();
         FrameLoop.Current?.FlushDestroyed();
-        if (FrameLoop.Current == null)
-            obj.CompleteDestruction();
     }
 
     private protected void MarkDestroyed()

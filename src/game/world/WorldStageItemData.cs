@@ -9,4 +9,10 @@ public class WorldStageItemData : EntityData
     }
 
     public int GoodsId { get; }
+
+    /// <summary>The type of the bag's goods item, or <see cref="WorldItemType.NONE"/> when the bag has none.</summary>
+    public WorldItemType ItemType =>
+        DataModuleManager.Instance.GetDataModule<PlayerDataModule>((int)DataNames.PlayerDataModule)?.GetGoodsItem(GoodsId) is { } goods
+            ? (WorldItemType)goods.Type
+            : WorldItemType.NONE;
 }

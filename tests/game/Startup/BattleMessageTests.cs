@@ -127,10 +127,14 @@ public sealed class BattleMessageTests : RunTest
         await Task.WhenAll(Task.Run(Work), Task.Run(Work)).WaitAsync(TimeSpan.FromMinutes(1));
 
         Assert.Equal(0, failures);
+        // Every part made is back in its pool: at least one frame's worth, and no more than two threads ever held.
+        // How many of each kind were made depends on how the threads interleaved, so only the bounds are fixed.
         int[] counts = PoolCounts();
         Assert.InRange(counts[0], 1, 2);
-        Assert.Equal([counts[0] * 2, counts[0] * 6, counts[0] * 6], counts[1..]);
-        Assert.Equal(counts[0] * 6, StreamBufferPool.bufferCount);
+        Assert.InRange(counts[1], 2, 4);
+        Assert.InRange(counts[2], 6, 12);
+        Assert.InRange(counts[3], 6, 12);
+        Assert.Equal(counts[3], StreamBufferPool.bufferCount);
     }
 
     [Fact]

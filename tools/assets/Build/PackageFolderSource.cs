@@ -46,6 +46,8 @@ public sealed class PackageFolderSource(string folder, string packageFolder = ""
         if (source.EndsWith(TreeCompiler.SceneSuffix, StringComparison.Ordinal))
             return new(Swap(source, TreeCompiler.SceneSuffix, ".scene"), file, c => TreeCompiler.Compile(file, source,
                 TreeKind.Scene, c));
+        if (source.EndsWith(Materials.MaterialCompiler.Suffix, StringComparison.Ordinal))
+            return new(Swap(source, Materials.MaterialCompiler.Suffix, ".material"), file, c => Materials.MaterialCompiler.Compile(file, source, c));
         if (ext == ".csv" && source.StartsWith(TableFolder, StringComparison.Ordinal))
             return new(Swap(source, ".csv", ".bytes"), file, c => TableCompiler.Compile(file, source, c));
         if (ext == ".svg")
@@ -57,7 +59,7 @@ public sealed class PackageFolderSource(string folder, string packageFolder = ""
         return new(source, file, _ => throw new CompileError(new Diagnostic(file, 1, 1, ErrorCodes.BadSource,
             ext is ".yaml" or ".yml"
                 ? $"A YAML source must be a template (\"{TreeCompiler.TemplateSuffix}\"), "
-                    + $"a scene (\"{TreeCompiler.SceneSuffix}\") "
+                    + $"a scene (\"{TreeCompiler.SceneSuffix}\"), a material (\"{Materials.MaterialCompiler.Suffix}\") "
                     + $"or a sprite's facts (\"{SpriteSidecar.Suffix}\")."
                 : ext == ".csv" ? $"Tables belong in {TableFolder}." : $"The game has no use for a \"{ext}\" file.")));
     }

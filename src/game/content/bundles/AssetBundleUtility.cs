@@ -84,7 +84,8 @@ public static class AssetBundleUtility
         }
     }
 
-    private static string Join(string folder, string? assetPath) => string.IsNullOrEmpty(assetPath) ? folder : Path.Combine(folder, assetPath);
+    private static string Join(string folder, string? assetPath) =>
+        string.IsNullOrEmpty(assetPath) ? folder : Path.Combine(folder, assetPath);
 
     private sealed class Folders
     {

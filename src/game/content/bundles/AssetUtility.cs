@@ -56,8 +56,8 @@ public static class AssetUtility
 /// <summary>Where a goods item stands in the world, which also names its folders.</summary>
 public enum WorldItemType
 {
-    NONE,
-    Floor,
+    NONE = -1,
+    Floor = 1,
     MainBuilding,
     UpDecoration,
     SideDecoration,

@@ -30,7 +30,14 @@ public sealed class Manifest
             BrakUtils.DebugError("Manifest LoadFromAssetbundle assetbundle null!");
             return;
         }
-        manifest = BundleManifest.FromJson(assetbundle.ReadBytes(assetName));
+        try
+        {
+            manifest = BundleManifest.FromJson(assetbundle.ReadBytes(assetName));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or System.Text.Json.JsonException)
+        {
+            Logger.LogError("The bundle manifest cannot be read: {0}", e.Message);
+        }
     }
 
     public string[] GetAllAssetBundleNames() => manifest?.AllNames() ?? emptyStringArray;
@@ -39,7 +46,8 @@ public sealed class Manifest
 
     public string[] GetAllDependencies(string assetbundleName) => manifest?.AllDependencies(assetbundleName) ?? emptyStringArray;
 
-    public string[] GetDirectDependencies(string assetbundleName) => manifest?.DirectDependencies(assetbundleName) ?? emptyStringArray;
+    public string[] GetDirectDependencies(string assetbundleName) =>
+        manifest?.DirectDependencies(assetbundleName) ?? emptyStringArray;
 
     /// <summary>The recorded 128-bit hash of a bundle as hex, or 32 zeros while none is known.</summary>
     public string GetAssetBundleHash(string name) => manifest?[name]?.Hash ?? new string('0', 32);

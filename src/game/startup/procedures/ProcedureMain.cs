@@ -22,6 +22,7 @@ public sealed class ProcedureMain : ProcedureBase
         base.OnEnter(procedureOwner);
         BackToMenu = false;
         m_needOpenUI.Clear();
+        CookWorldManager.Instance.StartEditWorld();
         GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
         GameEntry.Event?.Subscribe(OpenUIFormSuccessEventArgs.EventId, OnOpenUIFormSuccess);
     }
@@ -44,11 +45,15 @@ public sealed class ProcedureMain : ProcedureBase
     private void OnOpenUIFormSuccess(object? sender, GameEventArgs e)
     {
         var args = (OpenUIFormSuccessEventArgs)e;
-        if (args.UIForm.Logic is ResultForm)
+        if (args.UIForm.Logic is TuringEditForm)
+            m_needOpenUI.Remove((int)UIFormId.TurinEditForm);
+        else if (args.UIForm.Logic is ResultForm)
             m_needOpenUI.Remove((int)UIFormId.ResultForm);
         else
             return;
-        if (m_needOpenUI.Count == 0)
-            GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
+        if (m_needOpenUI.Count != 0)
+            return;
+        GameWorldManager.Instance.StartEditWorld();
+        GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
     }
 }

@@ -19,6 +19,7 @@ public sealed class ProcedureMenu : ProcedureBase
     {
         m_StartGame = true;
         m_LevelId = levelId;
+        CookWorldManager.Instance.CurrentLevelId = levelId;
     }
 
     public override void OnEnter(IFsm<ProcedureComponent> procedureOwner)

@@ -1,0 +1,73 @@
+namespace Quillmere.Engine.Input;
+
+/// <summary>What the fingers of one frame come to: how many are down, where they stand and how far they moved.</summary>
+internal readonly struct TouchFrame
+{
+    public TouchFrame(IReadOnlyList<Touch> touches)
+    {
+        Touches = touches;
+        Vector2 sum = Vector2.Zero, moved = Vector2.Zero;
+        int down = 0;
+        foreach (Touch t in touches)
+        {
+            if (!IsDown(t))
+                continue;
+            down++;
+            sum += t.Position;
+            moved += t.DeltaPosition;
+        }
+        DownCount = down;
+        Focus = down == 0 ? Vector2.Zero : sum / down;
+        Delta = down == 0 ? Vector2.Zero : moved / down;
+    }
+
+    public IReadOnlyList<Touch> Touches { get; }
+
+    /// <summary>Fingers on the screen at the end of the frame.</summary>
+    public int DownCount { get; }
+
+    /// <summary>The mean position of the fingers that are down, in pixels.</summary>
+    public Vector2 Focus { get; }
+
+    /// <summary>The mean movement of the fingers that are down since the last frame, in pixels.</summary>
+    public Vector2 Delta { get; }
+
+    /// <summary>A finger that lifted in this frame, whether or not it was seen going down.</summary>
+    public bool AnyLifted
+    {
+        get
+        {
+            foreach (Touch t in Touches)
+            {
+                if (!IsDown(t))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    public static bool IsDown(Touch t) => t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+
+    /// <summary>The distance between the first two fingers that are down, now and a frame ago; zero without two.</summary>
+    public (float Now, float Before) Spread()
+    {
+        Touch? a = null, b = null;
+        foreach (Touch t in Touches)
+        {
+            if (!IsDown(t))
+                continue;
+            if (a == null)
+                a = t;
+            else
+            {
+                b = t;
+                break;
+            }
+        }
+        if (a is not { } first || b is not { } second)
+            return (0f, 0f);
+        float now = Vector2.Distance(first.Position, second.Position);
+        float before = Vector2.Distance(first.Position - first.DeltaPosition, second.Position - second.DeltaPosition);
+        return (now, before);
+    }
+}

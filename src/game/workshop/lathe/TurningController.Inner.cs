@@ -1,0 +1,157 @@
+using Clipper2Lib;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Triangulate.Polygon;
+
+namespace Kest;
+
+public partial class TurningController
+{
+    private static readonly GeometryFactory s_Geometry = new();
+
+    private Paths64 m_polys = [];
+    private PolyTree64 m_polyTree = new();
+    private Mesh m_mesh = new() { Dynamic = true };
+
+    /// <summary>The flat mesh of the cross-section while turning it from the side.</summary>
+    public Mesh InnerMesh => m_mesh;
+
+    /// <summary>
+    /// Turns the profile a quarter turn and mirrors it into the whole cross-section, which is then cut as a flat,
+    /// triangulated shape shown in the inner material.
+    /// </summary>
+    public void ChangeToInnerState()
+    {
+        // The flat mesh is shown in place of the turned body. It is a mesh of its own: the body's builder clears its
+        // mesh as soon as the edge is emptied below, which would wipe the cross-section built just before.
+        if (m_MeshFilter != null)
+            m_MeshFilter.Mesh = m_mesh;
+        if (m_Render != null && m_TuningInMaterial != null)
+            m_Render.Material = m_TuningInMaterial;
+        if (polygon == null)
+            return;
+
+        Vector2 pivot = MathExtension.ToVector2(Transform.Position);
+        for (int i = 0; i < polygon.Count; i++)
+        {
+            Vector2 p = MathExtension.ToVector2(polygon[i]) - pivot;
+            polygon[i] = MathExtension.ToVector2i(pivot + new Vector2(-p.Y, p.X));
+        }
+        // Mirrored across the turning axis, which the quarter turn has made the vertical through the pivot.
+        long axisX = MathExtension.ToVector2i(pivot).X;
+        int n = polygon.Count;
+        for (int i = n - 2; i >= 1; i--)
+            polygon.Add(new Point64(2 * axisX - polygon[i].X, polygon[i].Y));
+
+        m_polys = [polygon];
+        ClipRegion(null);
+
+        edge.Clear();
+        lengthBuffer.Clear();
+        bounds.Clear();
+        for (int i = 0; i < polygon.Count; i++)
+        {
+            // The chisel's sweep box is in the profile's own coordinates, so these boxes are too.
+            Point64 previous = polygon[Math.Max(i - 1, 0)];
+            bounds.Add(new BoundingBox(MathExtension.ToVector2(previous), MathExtension.ToVector2(polygon[i])));
+        }
+        PostShapeChange();
+    }
+
+    public void ClipInner(TurningChisel chisel) => ClipInner(chisel.Polygon);
+
+    public void ClipInner(Path64 clipPolygon) => ClipRegion(clipPolygon);
+
+    /// <summary>Fills the flat mesh from triangles on the clipping grid.</summary>
+    public virtual void GenerateMesh(List<Coordinate[]> triangles)
+    {
+        m_mesh.Clear();
+        var vertices = new Vector3[triangles.Count * 3];
+        var uv = new Vector2[vertices.Length];
+        var indices = new int[vertices.Length];
+        int v = 0;
+        foreach (Coordinate[] triangle in triangles)
+        {
+            foreach (int corner in (ReadOnlySpan<int>)[0, 2, 1])
+            {
+                float x = (float)(triangle[corner].X / MathExtension.CliperLibRatio);
+                float y = (float)(triangle[corner].Y / MathExtension.CliperLibRatio);
+                vertices[v] = new Vector3(x, y, 0f);
+                uv[v] = new Vector2(x / height * 2f, y / width);
+                indices[v] = v;
+                v++;
+            }
+        }
+        m_mesh.Vertices = vertices;
+        m_mesh.Uv = uv;
+        m_mesh.SetIndices(0, indices);
+        m_mesh.RecalculateNormals();
+        m_mesh.RecalculateBounds();
+        m_mesh.Apply();
+    }
+
+    private void ClipRegion(Path64? clipPolygon)
+    {
+        m_Clipper.Clear();
+        m_Clipper.AddSubject(m_polys);
+        if (clipPolygon != null)
+            m_Clipper.AddClip(clipPolygon);
+        m_polyTree = new PolyTree64();
+        m_Clipper.Execute(ClipType.Difference, FillRule.EvenOdd, m_polyTree);
+        var region = new Paths64();
+        CollectAll(m_polyTree, region);
+        m_polys = region;
+        GenerateMesh(GenerateTriangles());
+    }
+
+    private static void CollectAll(PolyPath64 node, Paths64 region)
+    {
+        for (int i = 0; i < node.Count; i++)
+        {
+            if (node[i].Polygon is { } outline)
+                region.Add(outline);
+            CollectAll(node[i], region);
+        }
+    }
+
+    /// <summary>Triangulates every outer polygon of the last inner clip with its holes, in the tree's order.</summary>
+    private List<Coordinate[]> GenerateTriangles()
+    {
+        var triangles = new List<Coordinate[]>();
+        AddTriangles(m_polyTree, triangles);
+        return triangles;
+    }
+
+    private static void AddTriangles(PolyPath64 node, List<Coordinate[]> triangles)
+    {
+        for (int i = 0; i < node.Count; i++)
+        {
+            PolyPath64 outer = node[i];
+            if (outer.IsHole || outer.Polygon is not { Count: >= 3 } outline)
+            {
+                AddTriangles(outer, triangles);
+                continue;
+            }
+            var holes = new List<LinearRing>();
+            for (int h = 0; h < outer.Count; h++)
+            {
+                if (outer[h].Polygon is { Count: >= 3 } hole)
+                    holes.Add(Ring(hole));
+            }
+            Geometry result = ConstrainedDelaunayTriangulator.Triangulate(s_Geometry.CreatePolygon(Ring(outline), [.. holes]));
+            for (int t = 0; t < result.NumGeometries; t++)
+                triangles.Add(result.GetGeometryN(t).Coordinates[..3]);
+            // Islands inside the holes are outer polygons of their own.
+            for (int h = 0; h < outer.Count; h++)
+                AddTriangles(outer[h], triangles);
+        }
+    }
+
+    private static LinearRing Ring(Path64 path)
+    {
+        var coordinates = new Coordinate[path.Count + 1];
+        for (int i = 0; i < path.Count; i++)
+            coordinates[i] = new Coordinate(path[i].X, path[i].Y);
+        coordinates[^1] = coordinates[0];
+        return s_Geometry.CreateLinearRing(coordinates);
+    }
+}
