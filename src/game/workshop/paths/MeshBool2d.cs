@@ -47,11 +47,11 @@ public class MeshBool2d : Component
         }
         Clip(circle);
         m_polys = [];
-        CollectAll(m_polyTree, m_polys);
+        PolygonTree.Collect(m_polyTree, m_polys);
         GenerateMesh(GenerateTriangles());
     }
 
-    public List<Coordinate[]> GenerateTriangles() => PolyTreeTriangulation.Triangulate(m_polyTree);
+    public List<Coordinate[]> GenerateTriangles() => PolygonTree.Triangulate(m_polyTree);
 
     /// <summary>One vertex per triangle corner, each triangle turned to face the -z side, toward a camera in front.</summary>
     public virtual void GenerateMesh(List<Coordinate[]> triangles)
@@ -102,14 +102,4 @@ public class MeshBool2d : Component
     }
 
     private static Vector3 Vertex(Coordinate c) => new((float)(c.X / k_precision), (float)(c.Y / k_precision), 0f);
-
-    private static void CollectAll(PolyPath64 node, Paths64 into)
-    {
-        for (int i = 0; i < node.Count; i++)
-        {
-            if (node[i].Polygon is { } polygon)
-                into.Add(polygon);
-            CollectAll(node[i], into);
-        }
-    }
 }

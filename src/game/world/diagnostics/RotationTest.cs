@@ -12,9 +12,9 @@ public sealed class RotationTest : Component
 
     protected override void OnFrame()
     {
-        if (camera == null || Pointer.TouchCount == 0)
+        if (camera == null || !TouchUtility.Enabled || TouchUtility.TouchCount == 0)
             return;
-        Touch touch = Pointer.Touches[0];
+        Touch touch = TouchUtility.GetTouch(0);
         if (touch.Phase != TouchPhase.Moved)
             return;
         Vector2 d = touch.DeltaPosition;

@@ -4,14 +4,26 @@ using NetTopologySuite.Triangulate.Polygon;
 
 namespace Kest;
 
-/// <summary>
-/// Triangulates the region of a polygon tree: each outer polygon with the holes directly inside it, and the islands
-/// inside those holes in their turn, in the tree's order. Triangles come counter-clockwise with y up, in grid units.
-/// </summary>
-public static class PolyTreeTriangulation
+/// <summary>The region of a polygon tree from clipping, as its polygons or as triangles.</summary>
+public static class PolygonTree
 {
     private static readonly GeometryFactory s_Geometry = new();
 
+    /// <summary>Every polygon of the tree, outer ones and holes, depth first: the region again under even-odd filling.</summary>
+    public static void Collect(PolyPath64 node, Paths64 into)
+    {
+        for (int i = 0; i < node.Count; i++)
+        {
+            if (node[i].Polygon is { } polygon)
+                into.Add(polygon);
+            Collect(node[i], into);
+        }
+    }
+
+    /// <summary>
+    /// Each outer polygon with the holes directly inside it, and the islands inside those holes in their turn, in the
+    /// tree's order. Triangles come counter-clockwise with y up, in grid units, whatever order the triangulation gives.
+    /// </summary>
     public static List<Coordinate[]> Triangulate(PolyPath64 tree)
     {
         var triangles = new List<Coordinate[]>();
@@ -38,6 +50,7 @@ public static class PolyTreeTriangulation
             Geometry result = ConstrainedDelaunayTriangulator.Triangulate(s_Geometry.CreatePolygon(Ring(outline), [.. holes]));
             for (int t = 0; t < result.NumGeometries; t++)
                 triangles.Add(CounterClockwise(result.GetGeometryN(t).Coordinates));
+            // Islands inside the holes are outer polygons of their own.
             for (int h = 0; h < outer.Count; h++)
                 Add(outer[h], triangles);
         }
