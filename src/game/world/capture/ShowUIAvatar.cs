@@ -11,12 +11,16 @@ public sealed class ShowUIAvatar : Singleton<ShowUIAvatar>
     public const string ContainerName = "stageContainer";
     public const string CameraName = "Camera";
 
-    private static readonly PerRun<Func<IInstantiable?>?> s_StageSource = new();
+    private static readonly PerRun<Func<IInstantiable?>> s_StageSource =
+        new(() => () => ResourcesManager.Load<Template>(StagePath, StageSuffix));
 
     public SceneObject? stage;
 
-    /// <summary>The stage template, read from the loaded assets at <see cref="StagePath"/> + <see cref="StageSuffix"/>.</summary>
-    public static Func<IInstantiable?>? StageSource
+    /// <summary>
+    /// Where the stage template comes from: by default the bundle manager's loaded assets, at <see cref="StagePath"/>
+    /// + <see cref="StageSuffix"/>, which must be loaded beforehand.
+    /// </summary>
+    public static Func<IInstantiable?> StageSource
     {
         get => s_StageSource.Value;
         set => s_StageSource.Value = value;
@@ -77,7 +81,7 @@ public sealed class ShowUIAvatar : Singleton<ShowUIAvatar>
         if (!EngineObject.Exists(stage))
         {
             stage = null;
-            if (StageSource?.Invoke() is not { } template)
+            if (StageSource() is not { } template)
             {
                 Log.Error($"The avatar stage {StagePath}{StageSuffix} is not loaded.");
                 return null;
