@@ -120,6 +120,8 @@ internal sealed class GameHost : IDisposable
         if (Window != null)
         {
             Run.Loop.AddSystem(FramePhase.Draw, Window.Draw);
+            ScreenCapture.Reader = Window.ReadFrame;
+            GraphicsInfo.DeviceType = "OpenGLCore";
             m_Audio ??= new DeviceAudioOutput();
             AudioMixer.Current.Attach(m_Audio);
         }

@@ -19,7 +19,7 @@ public enum DeviceKind
 /// <summary>
 /// Facts about the device that the host tells the game, and the wishes the game has of it. A run starts with what a
 /// desktop computer honestly is: a local network, no carrier, a screen measured at the desktop's nominal density,
-/// no phone activity, no native settings and no way to open a web page until the host gives one.
+/// no phone activity, no native settings, no cameras, no gallery and no way to open a web page until the host gives one.
 /// </summary>
 public static class Device
 {
@@ -80,6 +80,20 @@ public static class Device
         set => s_State.Value.NativeSettings = value;
     }
 
+    /// <summary>The device's cameras; none on a desktop.</summary>
+    public static ICameraDevices? Cameras
+    {
+        get => s_State.Value.Cameras;
+        set => s_State.Value.Cameras = value;
+    }
+
+    /// <summary>The phone's picture gallery; none on a desktop.</summary>
+    public static IMediaScanner? MediaScanner
+    {
+        get => s_State.Value.MediaScanner;
+        set => s_State.Value.MediaScanner = value;
+    }
+
     /// <summary>
     /// Hands an absolute http or https address to the host to open. Anything else (a file, a script, a custom scheme)
     /// is refused, so that text from outside cannot start a program.
@@ -120,5 +134,7 @@ public static class Device
         public Action<Uri>? UrlOpener;
         public IActivityCalls? Activity;
         public INativeSettings? NativeSettings;
+        public ICameraDevices? Cameras;
+        public IMediaScanner? MediaScanner;
     }
 }

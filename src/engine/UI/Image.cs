@@ -155,8 +155,17 @@ public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
+    /// <summary>Shown in place of <see cref="Texture"/> when set: its pixels as last read back after drawing.</summary>
+    public RenderTexture? RenderTexture { get; set; }
+
     public Rect UvRect { get; set; } = new(0f, 0f, 1f, 1f);
 
-    protected override void Populate(UIQuadWriter writer, Rect rect, Color color) =>
-        writer.Quad(Texture ?? Texture.White, rect, UvRect, color);
+    /// <summary>What is drawn now: nothing for a render texture that no camera has drawn into yet.</summary>
+    public Texture? MainTexture => RenderTexture != null ? RenderTexture.ReadBack : Texture ?? Texture.White;
+
+    protected override void Populate(UIQuadWriter writer, Rect rect, Color color)
+    {
+        if (MainTexture is { } texture)
+            writer.Quad(texture, rect, UvRect, color);
+    }
 }

@@ -1,13 +1,10 @@
 using Clipper2Lib;
 using NetTopologySuite.Geometries;
-using NetTopologySuite.Triangulate.Polygon;
 
 namespace Kest;
 
 public partial class TurningController
 {
-    private static readonly GeometryFactory s_Geometry = new();
-
     private Paths64 m_polys = [];
     private PolyTree64 m_polyTree = new();
     private Mesh m_mesh = new() { Dynamic = true };
@@ -98,60 +95,11 @@ public partial class TurningController
         m_polyTree = new PolyTree64();
         m_Clipper.Execute(ClipType.Difference, FillRule.EvenOdd, m_polyTree);
         var region = new Paths64();
-        CollectAll(m_polyTree, region);
+        PolygonTree.Collect(m_polyTree, region);
         m_polys = region;
         GenerateMesh(GenerateTriangles());
     }
 
-    private static void CollectAll(PolyPath64 node, Paths64 region)
-    {
-        for (int i = 0; i < node.Count; i++)
-        {
-            if (node[i].Polygon is { } outline)
-                region.Add(outline);
-            CollectAll(node[i], region);
-        }
-    }
-
     /// <summary>Triangulates every outer polygon of the last inner clip with its holes, in the tree's order.</summary>
-    private List<Coordinate[]> GenerateTriangles()
-    {
-        var triangles = new List<Coordinate[]>();
-        AddTriangles(m_polyTree, triangles);
-        return triangles;
-    }
-
-    private static void AddTriangles(PolyPath64 node, List<Coordinate[]> triangles)
-    {
-        for (int i = 0; i < node.Count; i++)
-        {
-            PolyPath64 outer = node[i];
-            if (outer.IsHole || outer.Polygon is not { Count: >= 3 } outline)
-            {
-                AddTriangles(outer, triangles);
-                continue;
-            }
-            var holes = new List<LinearRing>();
-            for (int h = 0; h < outer.Count; h++)
-            {
-                if (outer[h].Polygon is { Count: >= 3 } hole)
-                    holes.Add(Ring(hole));
-            }
-            Geometry result = ConstrainedDelaunayTriangulator.Triangulate(s_Geometry.CreatePolygon(Ring(outline), [.. holes]));
-            for (int t = 0; t < result.NumGeometries; t++)
-                triangles.Add(result.GetGeometryN(t).Coordinates[..3]);
-            // Islands inside the holes are outer polygons of their own.
-            for (int h = 0; h < outer.Count; h++)
-                AddTriangles(outer[h], triangles);
-        }
-    }
-
-    private static LinearRing Ring(Path64 path)
-    {
-        var coordinates = new Coordinate[path.Count + 1];
-        for (int i = 0; i < path.Count; i++)
-            coordinates[i] = new Coordinate(path[i].X, path[i].Y);
-        coordinates[^1] = coordinates[0];
-        return s_Geometry.CreateLinearRing(coordinates);
-    }
+    private List<Coordinate[]> GenerateTriangles() => PolygonTree.Triangulate(m_polyTree);
 }

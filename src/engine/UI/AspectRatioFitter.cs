@@ -1,0 +1,50 @@
+namespace Quillmere.Engine.UI;
+
+public enum AspectMode
+{
+    None,
+    WidthControlsHeight,
+    HeightControlsWidth,
+
+    /// <summary>As large as fits inside the parent, centred.</summary>
+    FitInParent,
+
+    /// <summary>As small as covers the parent, centred.</summary>
+    EnvelopeParent,
+}
+
+/// <summary>Keeps its rectangle at a width-to-height ratio, each frame before drawing.</summary>
+public sealed class AspectRatioFitter : Component
+{
+    public AspectMode Mode { get; set; } = AspectMode.FitInParent;
+
+    /// <summary>Width divided by height.</summary>
+    public float AspectRatio { get; set; } = 1f;
+
+    protected override void OnLateFrame() => Fit();
+
+    public void Fit()
+    {
+        if (RectTransform is not { } rect || AspectRatio <= 0f || !float.IsFinite(AspectRatio))
+            return;
+        switch (Mode)
+        {
+            case AspectMode.WidthControlsHeight:
+                rect.SetSizeWithCurrentAnchors(horizontal: false, rect.Size.X / AspectRatio);
+                break;
+            case AspectMode.HeightControlsWidth:
+                rect.SetSizeWithCurrentAnchors(horizontal: true, rect.Size.Y * AspectRatio);
+                break;
+            case AspectMode.FitInParent or AspectMode.EnvelopeParent when rect.Parent is RectTransform parent:
+                Vector2 room = parent.Size;
+                bool widthBound = room.X / MathF.Max(room.Y, 1e-4f) < AspectRatio;
+                if (Mode == AspectMode.EnvelopeParent)
+                    widthBound = !widthBound;
+                Vector2 size = widthBound ? new Vector2(room.X, room.X / AspectRatio) : new Vector2(room.Y * AspectRatio, room.Y);
+                rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+                rect.AnchoredPosition = Vector2.Zero;
+                rect.SizeDelta = size;
+                break;
+        }
+    }
+}
