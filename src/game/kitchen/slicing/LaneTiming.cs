@@ -1,0 +1,18 @@
+namespace Kest;
+
+/// <summary>
+/// When a lane's timeline must send a marker so that it meets the music. A marker is dropped once it passes the line,
+/// so the whole PERFECT window lies before the line, and the beat belongs in the window's middle.
+/// </summary>
+public static class LaneTiming
+{
+    /// <summary>Lane units from the spawn point to the target line; the knife's start delay assumes it.</summary>
+    public const float SpawnDistance = 650f;
+
+    /// <summary>Seconds from spawning until the marker reaches the line.</summary>
+    public static float TravelSeconds => SpawnDistance / CookSystem.SliceTraceSpeed;
+
+    /// <summary>Seconds from the start at which to send the marker of a beat, for a lane of the given bands.</summary>
+    public static float SignalTime(float beatSeconds, GradeBands bands) =>
+        beatSeconds - (SpawnDistance - bands.Perfect / 2f) / CookSystem.SliceTraceSpeed;
+}
