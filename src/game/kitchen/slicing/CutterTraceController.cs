@@ -35,6 +35,7 @@ public sealed class CutterTraceController : Component
         float step = m_Speed * Time.DeltaTime;
         float distance = left.Length();
         // An infinite speed times a paused frame's zero would be NaN; a journey of no time simply arrives.
-        Transform.LocalPosition = float.IsPositiveInfinity(m_Speed) || step >= distance ? m_endPos : here + left / distance * step;
+        bool arrives = float.IsPositiveInfinity(m_Speed) || step >= distance;
+        Transform.LocalPosition = arrives ? m_endPos : here + left / distance * step;
     }
 }

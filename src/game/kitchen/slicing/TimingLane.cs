@@ -77,7 +77,7 @@ public sealed class TimingLane(LaneSettings settings)
         m_Ending.Rearm();
     }
 
-    /// <summary>Stops listening and forgets the run's markers, which stay where they are; called when the panel is hidden.</summary>
+    /// <summary>Stops listening and forgets the run's markers, which stay where they are; called when hidden.</summary>
     public void Reset()
     {
         Vostrel.Events.SlicUIBegin -= SliceBegin;

@@ -35,7 +35,7 @@ public abstract class SlicingTest : InterfaceTest
         Panel = MakeLane(out Trace, out Target);
         panels.m_SliceOperateUI = Panel;
         Kitchen.m_UIController = panels;
-        GradeClips = [.. Enumerable.Range(0, 4).Select(_ => new AudioClip(new float[AudioMixer.SampleRate], 1, AudioMixer.SampleRate))];
+        GradeClips = [.. Enumerable.Range(0, 4).Select(_ => Silence())];
         Panel.m_GradeClips = [.. GradeClips];
         Panel.m_GradeSound = Panel.SceneObject.AddComponent<AudioSource>();
 
@@ -105,6 +105,8 @@ public abstract class SlicingTest : InterfaceTest
         float markerWorld = Trace.TransformPoint(oldest.Transform.LocalPosition).X;
         Trace.LocalPosition += new Vector3(Target.Position.X - distance - markerWorld, 0f, 0f);
     }
+
+    private static AudioClip Silence() => new(new float[AudioMixer.SampleRate], 1, AudioMixer.SampleRate);
 
     private static SliceOperate MakeLane(out Transform trace, out Transform target)
     {
