@@ -23,7 +23,9 @@ public sealed partial class CakeDecorateState
             : data.BrushMoveStep_Y ? Vector3.UnitY
             : data.BrushMoveStep_Z ? Vector3.UnitZ
             : Vector3.Zero;
-        float length = data.m_MoveDirection == OperateDiretion.Negative ? -m_CurrentItemBrushMoveLength : m_CurrentItemBrushMoveLength;
+        float length = m_CurrentItemBrushMoveLength;
+        if (data.m_MoveDirection == OperateDiretion.Negative)
+            length = -length;
         m_BrushObj.Transform.Position += axis * length;
     }
 

@@ -133,7 +133,10 @@ public sealed partial class CakeDecorateState : CookBaseState
         if (m_CurrentStepData?.PutStepDat is not { } put)
             return;
         if (index < put.UIPosition.Count)
-            GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.PlayCakeDecoratePutStepChangeScalePos, put.UIPosition[index].Position);
+        {
+            Vector3 anchor = put.UIPosition[index].Position;
+            GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.PlayCakeDecoratePutStepChangeScalePos, anchor);
+        }
         if (put.UIScaleItem != null)
             put.UIScaleItem.LocalScale = put.InitScale;
         m_isScaleGoing = true;
@@ -145,7 +148,7 @@ public sealed partial class CakeDecorateState : CookBaseState
             m_CurrentStepData.objs[index].SetActive(true);
     }
 
-    /// <summary>The grade of a size against the normal size on axis 1 (X), 2 (Y) or 3 (Z); any other axis is PERFECT-sized.</summary>
+    /// <summary>The grade of a size against the normal size on axis 1 (X), 2 (Y) or 3 (Z); any other axis counts as equal.</summary>
     public CookSliceResult ComputerScore(Vector3 current, Vector3 target, int index)
     {
         float ratio = index switch

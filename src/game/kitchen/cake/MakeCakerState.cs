@@ -77,7 +77,7 @@ public sealed class MakeCakerState : CookBaseState
             m_StepItems_1[id - 1].SetActive(true);
     }
 
-    /// <summary>Sets the turntable to turn once round over the pieces, <paramref name="t"/> seconds each, and starts it.</summary>
+    /// <summary>Sets the turntable to turn once round over the pieces, <paramref name="t"/> seconds each, and starts.</summary>
     public void RotateSpeedChangeHandler(float t)
     {
         m_StepTime = t;

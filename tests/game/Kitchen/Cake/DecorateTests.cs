@@ -129,7 +129,8 @@ public sealed class DecorateTests : KitchenFixture
     [InlineData(2f, "(GREAT, 1)", true)]
     [InlineData(1f, "(PERFECT, 1)", true)]
     [InlineData(0.8f, "(MISS, 1)", false)]
-    public void A_ring_is_graded_by_its_size_when_pressed_and_places_its_item_unless_missed(float size, string judged, bool placed)
+    public void A_ring_is_graded_by_its_size_when_pressed_and_places_its_item_unless_missed(
+        float size, string judged, bool placed)
     {
         CakeDecorateStepData placing = Placing(size);
         MakeDecorating(placing).Enter();
