@@ -148,7 +148,7 @@ public sealed partial class CakeDecorateState : CookBaseState
             m_CurrentStepData.objs[index].SetActive(true);
     }
 
-    /// <summary>The grade of a size against the normal size on axis 1 (X), 2 (Y) or 3 (Z); any other axis counts as equal.</summary>
+    /// <summary>The grade of a size against the normal size on axis 1 (X), 2 (Y) or 3 (Z); any other axis counts equal.</summary>
     public CookSliceResult ComputerScore(Vector3 current, Vector3 target, int index)
     {
         float ratio = index switch
