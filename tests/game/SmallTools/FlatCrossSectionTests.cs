@@ -1,6 +1,6 @@
 using Quillmere.Tests.Game.Workshop;
 
-namespace Quillmere.Tests.Game.Tools7;
+namespace Quillmere.Tests.Game.SmallTools;
 
 public sealed class FlatCrossSectionTests : LatheRig
 {

@@ -1,7 +1,7 @@
 using Kest;
 using Quillmere.Tests.Game.Interface;
 
-namespace Quillmere.Tests.Game.Tools7;
+namespace Quillmere.Tests.Game.SmallTools;
 
 public sealed class MeshSubtractionTests : InterfaceTest
 {

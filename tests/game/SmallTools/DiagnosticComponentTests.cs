@@ -2,7 +2,7 @@ using Kest;
 using Quillmere.Engine.Physics;
 using Quillmere.Tests.Game.Interface;
 
-namespace Quillmere.Tests.Game.Tools7;
+namespace Quillmere.Tests.Game.SmallTools;
 
 public sealed class DiagnosticComponentTests : InterfaceTest
 {

@@ -1,6 +1,6 @@
 using Kest;
 
-namespace Quillmere.Tests.Game.Tools7;
+namespace Quillmere.Tests.Game.SmallTools;
 
 public sealed class PathShapeTests : RunTest
 {
