@@ -7,9 +7,10 @@ namespace Quillmere.Desktop;
 /// The game's native window: a portrait, resizable OpenGL 3.3 window that opens at the largest 9:16 that fits the
 /// monitor, turns the mouse into the game's pointer, and draws each frame with the renderer.
 /// </summary>
-internal sealed class DesktopWindow : IPointerSource, IDisposable
+internal sealed class DesktopWindow : IPointerSource, IKeySource, IDisposable
 {
     private readonly List<PointerEvent> m_Pending = new();
+    private readonly List<Key> m_PendingKeys = new();
     private Renderer? m_Renderer;
     private Vector2 m_LastMouse = new(float.NaN);
     private readonly bool[] m_Down = new bool[2];
@@ -108,7 +109,7 @@ internal sealed class DesktopWindow : IPointerSource, IDisposable
         }
     }
 
-    /// <summary>Reads the mouse since the last frame and queues what changed as pointer events.</summary>
+    /// <summary>Reads the mouse and keys since the last frame and queues what changed.</summary>
     public void Poll()
     {
         float scale = PixelScale;
@@ -126,6 +127,7 @@ internal sealed class DesktopWindow : IPointerSource, IDisposable
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
             m_Pending.Add(new PointerEvent(PointerAction.Wheel, position, 0, wheel));
+        PollKeys();
     }
 
     private void Poll(MouseButton button, int index, Vector2 position)
@@ -142,6 +144,21 @@ internal sealed class DesktopWindow : IPointerSource, IDisposable
         {
             m_Pending.Add(new PointerEvent(PointerAction.Release, position, index));
             m_Down[index] = false;
+        }
+    }
+
+    public void DrainKeys(List<Key> into)
+    {
+        into.AddRange(m_PendingKeys);
+        m_PendingKeys.Clear();
+    }
+
+    private void PollKeys()
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key is >= KeyboardKey.A and <= KeyboardKey.Z)
+                m_PendingKeys.Add(Key.A + (key - KeyboardKey.A));
         }
     }
 

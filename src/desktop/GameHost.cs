@@ -115,6 +115,7 @@ internal sealed class GameHost : IDisposable
         LocalizationComponent.SystemLanguageOverride = m_Options.Language;
         BaseComponent.ShutdownRequested += type => m_Shutdown = type;
         Pointer.Source = m_Options.PointerSource ?? Window;
+        Keyboard.Source = Window;
         if (!m_Options.Headless)
             Device.UrlOpener = SystemBrowser.Open;
         if (Window != null)

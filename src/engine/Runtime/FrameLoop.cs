@@ -64,6 +64,7 @@ public sealed class FrameLoop
     {
         Time.Advance(realSeconds);
         Quillmere.Engine.Input.Pointer.Update();
+        Quillmere.Engine.Input.Keyboard.Update();
         RunSystems(FramePhase.Input);
         RunStarts();
 

@@ -118,7 +118,8 @@ public sealed class PanelTests : KitchenFixture
         List<SceneObject> stars = [new("Star1"), new("Star2"), new("Star3")];
         var popups = new ResultPopups(panel.AddComponent<Vostrel.Core.Base>(), template, CookScoreKind.Slice)
         {
-            ScoreText = score, Stars = stars,
+            ScoreText = score,
+            Stars = stars,
         };
         var keeper = new GradeKeeper(CookScoreKind.Slice);
 

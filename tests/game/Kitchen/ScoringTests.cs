@@ -6,10 +6,14 @@ namespace Quillmere.Tests.Game.Kitchen;
 public sealed class ScoringTests : KitchenFixture
 {
     [Theory]
-    [InlineData(PERFECT, 0, 60)] [InlineData(PERFECT, 1, 75)]
-    [InlineData(GREAT, 0, 45)] [InlineData(GREAT, 1, 60)]
-    [InlineData(GOOD, 0, 30)] [InlineData(GOOD, 1, 45)]
-    [InlineData(MISS, 1, 0)] [InlineData(NONE, 1, 0)]
+    [InlineData(PERFECT, 0, 60)]
+    [InlineData(PERFECT, 1, 75)]
+    [InlineData(GREAT, 0, 45)]
+    [InlineData(GREAT, 1, 60)]
+    [InlineData(GOOD, 0, 30)]
+    [InlineData(GOOD, 1, 45)]
+    [InlineData(MISS, 1, 0)]
+    [InlineData(NONE, 1, 0)]
     public void A_judgement_scores_by_its_grade_with_a_bonus_when_the_grade_repeats(CookSliceResult grade, int repeat, int points)
     {
         Assert.Equal(points, CookScore.Points(grade, repeat));
@@ -17,16 +21,26 @@ public sealed class ScoringTests : KitchenFixture
     }
 
     [Theory]
-    [InlineData(0, 285, 0)] [InlineData(28, 285, 0)] [InlineData(29, 290, 1)] [InlineData(115, 290, 1)]
-    [InlineData(116, 290, 2)] [InlineData(202, 290, 2)] [InlineData(203, 290, 3)] [InlineData(285, 285, 3)]
-    [InlineData(0, -15, 0)] [InlineData(0, 0, 0)]
+    [InlineData(0, 285, 0)]
+    [InlineData(28, 285, 0)]
+    [InlineData(29, 290, 1)]
+    [InlineData(115, 290, 1)]
+    [InlineData(116, 290, 2)]
+    [InlineData(202, 290, 2)]
+    [InlineData(203, 290, 3)]
+    [InlineData(285, 285, 3)]
+    [InlineData(0, -15, 0)]
+    [InlineData(0, 0, 0)]
     public void Stars_follow_the_share_of_the_best_score(int score, int total, int stars)
     {
         Assert.Equal(stars, CookScore.Stars(score, total));
     }
 
     [Theory]
-    [InlineData(0, -15)] [InlineData(1, 60)] [InlineData(4, 285)] [InlineData(20, 1485)]
+    [InlineData(0, -15)]
+    [InlineData(1, 60)]
+    [InlineData(4, 285)]
+    [InlineData(20, 1485)]
     public void The_best_score_is_every_item_perfect_in_a_row(int items, int best)
     {
         Assert.Equal(best, CookScore.BestScore(items));

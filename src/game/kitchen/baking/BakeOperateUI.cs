@@ -69,7 +69,9 @@ public sealed class BakeOperateUI : Base, IUIBase
         {
             m_Popups = new ResultPopups(this, m_ClickResultScore, CookScoreKind.Bake)
             {
-                PoolParent = m_TextPoolParent, ScoreText = m_ScoreTxt, Stars = m_starList,
+                PoolParent = m_TextPoolParent,
+                ScoreText = m_ScoreTxt,
+                Stars = m_starList,
             };
         }
     }

@@ -37,8 +37,11 @@ public sealed class CakeDecorateUI : Base, IUIBase, IPointerDownHandler, IPointe
         {
             m_Popups = new ResultPopups(this, m_ClickResultScore, CookScoreKind.Slice)
             {
-                StartPosition = new Vector3(400f, 295f, 0f), MoveSeconds = 0.7f,
-                PoolParent = m_TextPoolParent, ScoreText = m_ScoreTxt, Stars = m_starList,
+                StartPosition = new Vector3(400f, 295f, 0f),
+                MoveSeconds = 0.7f,
+                PoolParent = m_TextPoolParent,
+                ScoreText = m_ScoreTxt,
+                Stars = m_starList,
             };
         }
         m_Handlers ??=
@@ -82,7 +85,7 @@ public sealed class CakeDecorateUI : Base, IUIBase, IPointerDownHandler, IPointe
 
     private void PlayResultHandler(object? payload)
     {
-        if (payload is ValueTuple<CookSliceResult, int> (var grade, var count))
+        if (payload is ValueTuple<CookSliceResult, int>(var grade, var count))
             m_Popups?.PlayItemResult(grade, count);
     }
 

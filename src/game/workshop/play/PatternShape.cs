@@ -65,7 +65,12 @@ public sealed class PatternShape : Component
     /// <summary>A pattern of the same values that belongs to no object.</summary>
     public PatternShape Copy() => new()
     {
-        offset = offset, scale = scale, m_InRotate = m_InRotate, m_OutRotate = m_OutRotate,
-        points = [.. points], m_In = m_In, m_Out = m_Out,
+        offset = offset,
+        scale = scale,
+        m_InRotate = m_InRotate,
+        m_OutRotate = m_OutRotate,
+        points = [.. points],
+        m_In = m_In,
+        m_Out = m_Out,
     };
 }

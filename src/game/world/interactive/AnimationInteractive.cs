@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using Quillmere.Engine.Motion;
 
 namespace Kest;
@@ -5,6 +6,9 @@ namespace Kest;
 /// <summary>Hides the listed objects while the clip player or the animator of its own object plays.</summary>
 public sealed class AnimationInteractive : Component
 {
+    /// <summary>The clip and animator state that the test key P plays.</summary>
+    public const string TestClip = "DP_S50_Test";
+
     public List<SceneObject> HidenList = [];
 
     private ClipPlayer? m_Animation;
@@ -38,6 +42,12 @@ public sealed class AnimationInteractive : Component
     {
         if (!m_Initialized)
             return;
+        if (Keyboard.WasPressed(Key.P))
+        {
+            m_Animation?.Stop();
+            m_Animation?.Play(TestClip);
+            m_Animator?.Play(TestClip, 0f);
+        }
         bool playing = IsPlaying();
         HideGameObjects(playing);
         if (playing == m_CachedPlayingState)

@@ -61,8 +61,14 @@ public sealed class BakeTests : KitchenFixture
     }
 
     [Theory]
-    [InlineData(-64f, PERFECT)] [InlineData(64f, PERFECT)] [InlineData(-64.5f, GREAT)] [InlineData(-170f, GREAT)]
-    [InlineData(169.9f, GREAT)] [InlineData(170f, MISS)] [InlineData(-170.1f, MISS)] [InlineData(0f, PERFECT)]
+    [InlineData(-64f, PERFECT)]
+    [InlineData(64f, PERFECT)]
+    [InlineData(-64.5f, GREAT)]
+    [InlineData(-170f, GREAT)]
+    [InlineData(169.9f, GREAT)]
+    [InlineData(170f, MISS)]
+    [InlineData(-170.1f, MISS)]
+    [InlineData(0f, PERFECT)]
     public void Only_the_right_border_of_the_great_zone_is_exclusive(float x, CookSliceResult grade)
     {
         MakeOven();

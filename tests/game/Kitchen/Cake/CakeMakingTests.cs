@@ -66,7 +66,10 @@ public sealed class CakeMakingTests : KitchenFixture
     }
 
     [Theory]
-    [InlineData(50f, PERFECT)] [InlineData(80f, GREAT)] [InlineData(95f, GOOD)] [InlineData(95.01f, MISS)]
+    [InlineData(50f, PERFECT)]
+    [InlineData(80f, GREAT)]
+    [InlineData(95f, GOOD)]
+    [InlineData(95.01f, MISS)]
     [InlineData(-80f, GREAT)]
     public void A_tap_grades_the_oldest_marker_by_its_height_over_the_line(float distance, CookSliceResult grade)
     {

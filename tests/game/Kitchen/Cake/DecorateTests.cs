@@ -49,7 +49,9 @@ public sealed class DecorateTests : KitchenFixture
     {
         var put = new CakeDecoratePutStepData
         {
-            InitScale = new Vector3(ringScale), MinScale = new Vector3(0.5f), UIScaleItem = new SceneObject("Ring").Transform,
+            InitScale = new Vector3(ringScale),
+            MinScale = new Vector3(0.5f),
+            UIScaleItem = new SceneObject("Ring").Transform,
         };
         var data = new CakeDecorateStepData { Type = CakeDecorateStepData.PutType, normalScale = Vector3.One, PutStepDat = put };
         for (int i = 0; i < items; i++)

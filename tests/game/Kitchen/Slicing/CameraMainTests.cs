@@ -7,13 +7,18 @@ public sealed class CameraMainTests : RunTest
 {
     private static readonly CameraState Start = new()
     {
-        position = new Vector3(0f, 5f, -8f), rotation = new Vector3(30f, 0f, 0f), fov = 40f,
+        position = new Vector3(0f, 5f, -8f),
+        rotation = new Vector3(30f, 0f, 0f),
+        fov = 40f,
     };
 
     private static readonly CameraState Game = new()
     {
-        position = new Vector3(0f, 3f, -4f), rotation = new Vector3(50f, 0f, 0f), fov = 30f,
-        duration = 0.5f, ease = Ease.InOutSine,
+        position = new Vector3(0f, 3f, -4f),
+        rotation = new Vector3(50f, 0f, 0f),
+        fov = 30f,
+        duration = 0.5f,
+        ease = Ease.InOutSine,
     };
 
     private readonly Camera m_Camera;

@@ -7,7 +7,8 @@ public sealed class KnifeCarrierTests : SlicingTest
     private static readonly Vector3 Start = new(-1f, 0f, 0f);
 
     [Theory]
-    [InlineData(0f)] [InlineData(5f)]
+    [InlineData(0f)]
+    [InlineData(5f)]
     public void The_first_foods_knife_sets_off_when_the_first_marker_could_reach_the_line(float setDelay)
     {
         Food(4, delay: setDelay);

@@ -6,8 +6,12 @@ namespace Quillmere.Tests.Game.Kitchen.Slicing;
 public sealed class SliceLaneTests() : SlicingTest(laterSteps: 1)
 {
     [Theory]
-    [InlineData(0f, PERFECT, 60)] [InlineData(35f, PERFECT, 60)] [InlineData(35.01f, GREAT, 45)] [InlineData(50f, GREAT, 45)]
-    [InlineData(100f, GOOD, 30)] [InlineData(100.5f, MISS, 0)]
+    [InlineData(0f, PERFECT, 60)]
+    [InlineData(35f, PERFECT, 60)]
+    [InlineData(35.01f, GREAT, 45)]
+    [InlineData(50f, GREAT, 45)]
+    [InlineData(100f, GOOD, 30)]
+    [InlineData(100.5f, MISS, 0)]
     public void A_tap_is_graded_by_the_markers_distance_from_the_line(float distance, CookSliceResult grade, int points)
     {
         Food(4);

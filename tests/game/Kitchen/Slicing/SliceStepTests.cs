@@ -7,7 +7,12 @@ public sealed class SliceStepTests() : SlicingTest(laterSteps: 1)
     private const int StrokeFrames = 12;
 
     [Theory]
-    [InlineData(0, 0)] [InlineData(1, 0)] [InlineData(4, 0)] [InlineData(5, 1)] [InlineData(8, 1)] [InlineData(9, -1)]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    [InlineData(8, 1)]
+    [InlineData(9, -1)]
     public void Used_up_markers_belong_to_the_foods_in_list_order(int markers, int food)
     {
         Food(4);

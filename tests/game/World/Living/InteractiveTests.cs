@@ -1,3 +1,4 @@
+using Quillmere.Engine.Input;
 using Kest;
 using Quillmere.Engine.Motion;
 using Quillmere.Engine.Physics;
@@ -210,6 +211,45 @@ public sealed class InteractiveTests : RunTest
         Assert.False(whilePlaying);
         Assert.True(lamp.ActiveSelf);
         Assert.Contains(Logged, e => e.Message.EndsWith(" -- Animation Playing State Changed: False"));
+    }
+
+    private sealed class ScriptedKeys : IKeySource
+    {
+        public readonly List<Key> Pending = [];
+
+        public void DrainKeys(List<Key> into)
+        {
+            into.AddRange(Pending);
+            Pending.Clear();
+        }
+    }
+
+    [Fact]
+    public void The_test_key_plays_the_test_state_and_hides_while_it_plays()
+    {
+        var keys = new ScriptedKeys();
+        Keyboard.Source = keys;
+        var lamp = new SceneObject("lamp");
+        var stage = new SceneObject("stage");
+        Animator animator = stage.AddComponent<Animator>();
+        animator.Controller = new AnimatorController
+        {
+            DefaultState = "rest",
+            States = [new AnimatorState { Name = "rest" }, new AnimatorState { Name = AnimationInteractive.TestClip, Clip = Wave(0.5f, false) }],
+        };
+        stage.AddComponent<AnimationInteractive>().HidenList = [lamp];
+        Frames(2);
+        Assert.True(lamp.ActiveSelf);
+
+        keys.Pending.Add(Key.O);
+        Frames(2);
+        Assert.True(lamp.ActiveSelf);
+
+        keys.Pending.Add(Key.P);
+        Frames(2);
+        Assert.False(lamp.ActiveSelf);
+        Frames(40);
+        Assert.True(lamp.ActiveSelf);
     }
 
     [Fact]
