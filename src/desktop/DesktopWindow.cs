@@ -25,6 +25,10 @@ internal sealed class DesktopWindow : IPointerSource, IKeySource, IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    public bool HasFocus => Raylib.IsWindowFocused();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
     public Renderer Renderer => m_Renderer ?? throw new InvalidOperationException("The window is not open.");
 
     /// <summary>Opens the window, or returns null with the reason when this machine cannot show one.</summary>

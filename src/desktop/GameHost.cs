@@ -112,6 +112,7 @@ internal sealed class GameHost : IDisposable
         folders.Persistent = Path.Combine(m_Options.DataDir, "AssetBundles");
         folders.Loose = Path.Combine(m_Options.ContentRoot, "Content");
         Kest.AssetBundleUtility.SetDataFolders(m_Options.ContentRoot, m_Options.DataDir);
+        Kest.SystemSafety.Settings = Kest.SystemSafety.Settings with { KeyFolder = m_Options.DataDir };
         LocalizationComponent.SystemLanguageOverride = m_Options.Language;
         BaseComponent.ShutdownRequested += type => m_Shutdown = type;
         Pointer.Source = m_Options.PointerSource ?? Window;
@@ -162,6 +163,8 @@ internal sealed class GameHost : IDisposable
         {
             Window.Poll();
             Screen.Resize(Window.FramebufferSize, Window.PixelScale);
+            ApplicationState.ReportFocus(Window.HasFocus);
+            ApplicationState.ReportPaused(Window.IsMinimised);
         }
         Run.Tick(step);
         Window?.Present();

@@ -16,6 +16,8 @@ public static class GameBoot
     public static bool Start()
     {
         RegisterTypes();
+        // Error reports go wherever the game's scripts point them, and nowhere until they do.
+        Logger.ConfigureReport(() => URLSetting.REPORT_ERROR_URL);
         if (ContentLibrary.Builtin?.Load<SceneAsset>(StartScene) is not { } start)
         {
             Logger.LogError("The start scene {0} is missing from the built-in content.", StartScene);

@@ -16,10 +16,12 @@ public sealed class ApplicationHookTests : RunTest
         Vostrel.Events.ApplicationPaused += () => raised.Add("paused");
         Vostrel.Events.ApplicationResumed += () => raised.Add("resumed");
 
-        manager.OnApplicationPause(true);
-        manager.OnApplicationFocus(false);
+        // The window reports each change once; a repeated report is not a new pause.
+        ApplicationState.ReportPaused(true);
+        ApplicationState.ReportFocus(false);
+        ApplicationState.ReportFocus(false);
         Assert.Equal(pausedScale, Time.TimeScale);
-        manager.OnApplicationFocus(true);
+        ApplicationState.ReportFocus(true);
 
         Assert.Equal(["paused", "paused", "resumed"], raised);
         Assert.Equal(1f, Time.TimeScale);

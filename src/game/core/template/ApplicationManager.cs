@@ -13,9 +13,16 @@ public sealed class ApplicationManager : Component
     {
         SceneObject.KeepAcrossScenes();
         SceneSet.SceneLoaded += OnSceneLoaded;
+        ApplicationState.FocusChanged += OnApplicationFocus;
+        ApplicationState.PauseChanged += OnApplicationPause;
     }
 
-    protected override void OnDestroyed() => SceneSet.SceneLoaded -= OnSceneLoaded;
+    protected override void OnDestroyed()
+    {
+        SceneSet.SceneLoaded -= OnSceneLoaded;
+        ApplicationState.FocusChanged -= OnApplicationFocus;
+        ApplicationState.PauseChanged -= OnApplicationPause;
+    }
 
     /// <summary>A pause that also takes the focus raises the pause twice.</summary>
     public void OnApplicationFocus(bool hasFocus) => Changed(paused: !hasFocus);
