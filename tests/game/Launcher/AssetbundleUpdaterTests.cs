@@ -1,10 +1,8 @@
-using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
-using System.Text.Json;
 using Kest;
 using Quillmere.Tests.Game.Bundles;
+using static Quillmere.Tests.Game.Launcher.OfferedFiles;
 
 namespace Quillmere.Tests.Game.Launcher;
 
@@ -54,39 +52,6 @@ public sealed class AssetbundleUpdaterTests : RunTest
     }
 
     private string Installed(string name) => Path.Combine(m_Shelf.PersistentBundles, name);
-
-    private static string Hash(byte[] bytes) => BundleList.HashOf(bytes);
-
-    private static string ServerList(Dictionary<string, byte[]> bundles) => string.Concat(bundles.Select(b =>
-        $"{b.Key}|{Hash(b.Value)}|{(b.Value.Length + 1023) / 1024}\r\n"));
-
-    private static byte[] Bundle(string name, string text)
-    {
-        string file = Path.GetTempFileName();
-        BundleShelf.WriteBundle(file, name, new() { ["Levels/" + name + ".txt"] = text });
-        byte[] bytes = File.ReadAllBytes(file);
-        File.Delete(file);
-        return bytes;
-    }
-
-    private static byte[] ManifestBundle(Dictionary<string, byte[]> bundles)
-    {
-        byte[] json = new BundleManifest(bundles.Select(b => new ManifestBundle { Name = b.Key, Hash = Hash(b.Value) })).ToJson();
-        using var memory = new MemoryStream();
-        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            var index = new BundleIndex
-            {
-                Name = BundleManifest.BundleName,
-                Assets = [new BundleEntry { Path = BundleManifest.AssetName, Kind = "text", Entry = "m" }],
-            };
-            using (Stream s = zip.CreateEntry(AssetBundle.IndexEntry).Open())
-                JsonSerializer.Serialize(s, index);
-            using (Stream s = zip.CreateEntry("m").Open())
-                s.Write(json);
-        }
-        return memory.ToArray();
-    }
 
     private (AssetbundleUpdater Updater, LaunchUIForm Form) Start()
     {
