@@ -117,6 +117,35 @@ public sealed class GameLaunchTests : RunTest
         Assert.Equal((true, 0.5f), (slider.ActiveSelf, slider.GetComponent<Slider>()!.Value));
         UILauncher.Instance.HidLauncher();
         Assert.Equal((false, false), (screen.ActiveSelf, slider.ActiveSelf));
+        UILauncher.Instance.Dispose();
+        Frames();
+        Assert.False(screen.IsAlive);
+    }
+
+    [Fact]
+    public void Without_the_loading_screen_the_launch_stops_before_lua_starts()
+    {
+        File.Delete(Path.Combine(m_Shelf.PackagedBundles, "ui/prefabs/uiloading/uiloading_template.assetbundle"));
+        (GameLaunch launch, _) = Start();
+        Until(() => Errors.Any(e => e.Message.Contains("LoadAssetAsync launchPrefab err : " + GameLaunch.launchPrefabPath,
+            StringComparison.Ordinal)));
+        Frames(10);
+
+        Assert.False(launch.HasStartedGame);
+        Assert.Null(Launched("build"));
+    }
+
+    [Fact]
+    public void The_sample_texts_and_configuration_read_back_as_launch_records()
+    {
+        LaunchLocal local = LaunchLocal.FromText(GameLaunch.GenerateLocal());
+        local.InitCurrentLocal("Korean");
+
+        Assert.Equal(["ChineseSimplified", "ChineseTraditional", "English", "Japanese", "Korean"],
+            local.allLocals.Select(l => l.Name));
+        Assert.Equal(("Korean", new LaunchLocalItem().NetworkError), (local.CurrentLocal.Name, local.CurrentLocal.NetworkError));
+        ResHotConfigData config = PlainJson.Read<ResHotConfigData>(GameLaunch.GetResConfig())!;
+        Assert.Equal(["1.8.4|1.8.4", "1.8.4|1.8.4"], config.allConfig.Select(c => c.appVer + "|" + c.resVer));
     }
 
     [Theory]

@@ -70,8 +70,7 @@ public sealed partial class GameLaunch
         Transform layer = SceneObject.Transform.Find(LaunchLayerPath) ?? SceneObject.Transform;
         SceneObject copy = prefab.Instantiate(layer);
         copy.Name = prefab.Name;
-        Logger.Log(string.Format(CultureInfo.InvariantCulture, "Instantiate use {0}ms",
-            (int)((Time.RealTimeSinceStart - start) * 1000f) % 1000));
+        Logger.Log(string.Format(CultureInfo.InvariantCulture, "Instantiate use {0}ms", MillisecondPartSince(start)));
         return copy;
     }
 

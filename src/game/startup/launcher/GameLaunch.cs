@@ -156,9 +156,10 @@ public sealed partial class GameLaunch : Component
     /// <summary>Reports the millisecond part of the step's time and starts timing the next step.</summary>
     private void StepDone(string format)
     {
-        BrakUtils.DebugLog(string.Format(CultureInfo.InvariantCulture, format, ElapsedMillisecondPart()));
+        BrakUtils.DebugLog(string.Format(CultureInfo.InvariantCulture, format, MillisecondPartSince(m_StepStart)));
         StepStart();
     }
 
-    private int ElapsedMillisecondPart() => (int)((Time.RealTimeSinceStart - m_StepStart) * 1000f) % 1000;
+    /// <summary>The millisecond part (0 to 999) of the real time passed since a moment.</summary>
+    private static int MillisecondPartSince(float start) => (int)((Time.RealTimeSinceStart - start) * 1000f) % 1000;
 }
