@@ -1,5 +1,6 @@
 using Kest;
 using Quillmere.Tests.Game.Bundles;
+using Quillmere.Tests.Game.Core;
 using static Quillmere.Tests.Game.Launcher.OfferedFiles;
 
 namespace Quillmere.Tests.Game.Launcher;
@@ -133,6 +134,36 @@ public sealed class GameLaunchTests : RunTest
 
         Assert.False(launch.HasStartedGame);
         Assert.Null(Launched("build"));
+    }
+
+    [Fact]
+    public void The_built_in_texts_reach_the_form_and_the_listed_language_and_configuration_assets_are_kept()
+    {
+        using var builtin = new TemporaryFolder();
+        builtin.Write("Resources/Locals.txt", """{"allLocals":[{"Name":"Elvish"},{"Name":"English","PreloadData":"Loaded"}]}""");
+        builtin.Write("Resources/ExcelAbConfig.txt", """{"allLanguageAbs":["language/en"]}""");
+        ContentLibrary.MountBuiltin(builtin.Path, loose: true);
+        File.Delete(Path.Combine(m_Shelf.PackagedBundles, BundleManifest.BundleName));
+        m_Shelf.Bundle("language/en.assetbundle", new() { ["Language/en.txt"] = "hello" })
+            .Bundle("bundlestorage/bundlestorageandroid_asset.assetbundle", new() { ["BundleStorage/Android/a.txt"] = "a" })
+            .Seal();
+
+        (GameLaunch launch, LaunchUIForm form) = Start();
+        Until(() => launch.HasStartedGame);
+        Frames(20);
+
+        Assert.Equal("Loaded", form.Title);
+        Assert.Equal("bundlestorage/bundlestorageandroid_asset.assetbundle", launch.ConfigBundleName);
+        AssetBundleManager manager = AssetBundleManager.Instance;
+        foreach ((string bundle, string asset) in new[]
+        {
+            ("language/en.assetbundle", "Language/en.txt"),
+            ("bundlestorage/bundlestorageandroid_asset.assetbundle", "BundleStorage/Android/a.txt"),
+        })
+        {
+            Assert.True(manager.IsAssetBundleResident(bundle), bundle);
+            Assert.Equal(ResourceTag.NOT_RELEASE_ALL_GAME, manager.GetLoadItem(asset)?.Tag);
+        }
     }
 
     [Fact]

@@ -34,8 +34,6 @@ public sealed partial class GameLaunch : Component
 
     public LaunchLocal Locals => m_Locals;
 
-    public ExcelAbConfig? LanguageBundles => excelAbConfig;
-
     public string ConfigBundleName => assetbundleConfigName;
 
     private static AssetBundleManager Manager => AssetBundleManager.Instance;
