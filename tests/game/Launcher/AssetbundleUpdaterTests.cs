@@ -6,7 +6,7 @@ using static Quillmere.Tests.Game.Launcher.OfferedFiles;
 
 namespace Quillmere.Tests.Game.Launcher;
 
-public sealed class AssetbundleUpdaterTests : RunTest
+public sealed class AssetbundleUpdaterTests : LauncherTest
 {
     private const string Folder = "QuillmereRelease/Android/";
     private const string Release = Folder + "1.0.1/AssetBundles/";
@@ -55,24 +55,10 @@ public sealed class AssetbundleUpdaterTests : RunTest
 
     private (AssetbundleUpdater Updater, LaunchUIForm Form) Start()
     {
-        var formObject = new SceneObject("LaunchForm");
-        LaunchUIForm form = formObject.AddComponent<LaunchUIForm>();
-        var dialogObject = new SceneObject("Dialog");
-        dialogObject.SetActive(false);
-        form.lauchDialog = dialogObject.AddComponent<LaunchDialogController>();
-        AssetbundleUpdater updater = formObject.AddComponent<AssetbundleUpdater>();
+        LaunchUIForm form = LaunchForm();
+        AssetbundleUpdater updater = form.SceneObject.AddComponent<AssetbundleUpdater>();
         updater.Init(LaunchLocal.FromText(null), form);
         return (updater, form);
-    }
-
-    private void Until(Func<bool> condition)
-    {
-        for (int i = 0; i < 5000 && !condition(); i++)
-        {
-            Frames();
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), "The update did not reach the expected point.");
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using static Quillmere.Tests.Game.Launcher.OfferedFiles;
 
 namespace Quillmere.Tests.Game.Launcher;
 
-public sealed class GameLaunchTests : RunTest
+public sealed class GameLaunchTests : LauncherTest
 {
     private const string Folder = "QuillmereRelease/Android/";
     private const string LuaBundle = "lua.assetbundle";
@@ -69,24 +69,10 @@ public sealed class GameLaunchTests : RunTest
         var layer = new SceneObject("TopLayer", rect: true);
         layer.Transform.SetParent(new SceneObject("UIRoot", rect: true).Transform);
         layer.Transform.Parent!.SetParent(launcher.Transform);
-        var formObject = new SceneObject("LaunchForm");
-        LaunchUIForm form = formObject.AddComponent<LaunchUIForm>();
-        var dialogObject = new SceneObject("Dialog");
-        dialogObject.SetActive(false);
-        form.lauchDialog = dialogObject.AddComponent<LaunchDialogController>();
+        LaunchUIForm form = LaunchForm();
         var launch = new GameLaunch { mUiForm = form };
         launcher.AddComponent(launch);
         return (launch, form);
-    }
-
-    private void Until(Func<bool> condition)
-    {
-        for (int i = 0; i < 5000 && !condition(); i++)
-        {
-            Frames();
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), "The launch did not reach the expected point.");
     }
 
     private static string? Launched(string key) =>
