@@ -39,6 +39,16 @@ internal sealed class BundleShelf : IDisposable
         return this;
     }
 
+    /// <summary>Writes a bundle holding one template at a package-relative path and lists it in the manifest and the map.</summary>
+    public BundleShelf Template(string name, string path, ObjectTree tree)
+    {
+        WriteRaw(Path.Combine(PackagedBundles, name), name, new() { [path] = ObjectTreeFormat.Write(tree) }, "template",
+            packagePaths: true);
+        m_Manifest.Add(new ManifestBundle { Name = name, Hash = new string('0', 32) });
+        m_Map.Append(name).Append(',').Append(path).Append('\n');
+        return this;
+    }
+
     /// <summary>A map line only, for a bundle whose file is written some other way or not at all.</summary>
     public BundleShelf MapLine(string bundle, string path)
     {

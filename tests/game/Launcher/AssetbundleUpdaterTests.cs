@@ -1,14 +1,12 @@
-using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
-using System.Text.Json;
 using Kest;
 using Quillmere.Tests.Game.Bundles;
+using static Quillmere.Tests.Game.Launcher.OfferedFiles;
 
 namespace Quillmere.Tests.Game.Launcher;
 
-public sealed class AssetbundleUpdaterTests : RunTest
+public sealed class AssetbundleUpdaterTests : LauncherTest
 {
     private const string Folder = "QuillmereRelease/Android/";
     private const string Release = Folder + "1.0.1/AssetBundles/";
@@ -55,59 +53,12 @@ public sealed class AssetbundleUpdaterTests : RunTest
 
     private string Installed(string name) => Path.Combine(m_Shelf.PersistentBundles, name);
 
-    private static string Hash(byte[] bytes) => BundleList.HashOf(bytes);
-
-    private static string ServerList(Dictionary<string, byte[]> bundles) => string.Concat(bundles.Select(b =>
-        $"{b.Key}|{Hash(b.Value)}|{(b.Value.Length + 1023) / 1024}\r\n"));
-
-    private static byte[] Bundle(string name, string text)
-    {
-        string file = Path.GetTempFileName();
-        BundleShelf.WriteBundle(file, name, new() { ["Levels/" + name + ".txt"] = text });
-        byte[] bytes = File.ReadAllBytes(file);
-        File.Delete(file);
-        return bytes;
-    }
-
-    private static byte[] ManifestBundle(Dictionary<string, byte[]> bundles)
-    {
-        byte[] json = new BundleManifest(bundles.Select(b => new ManifestBundle { Name = b.Key, Hash = Hash(b.Value) })).ToJson();
-        using var memory = new MemoryStream();
-        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            var index = new BundleIndex
-            {
-                Name = BundleManifest.BundleName,
-                Assets = [new BundleEntry { Path = BundleManifest.AssetName, Kind = "text", Entry = "m" }],
-            };
-            using (Stream s = zip.CreateEntry(AssetBundle.IndexEntry).Open())
-                JsonSerializer.Serialize(s, index);
-            using (Stream s = zip.CreateEntry("m").Open())
-                s.Write(json);
-        }
-        return memory.ToArray();
-    }
-
     private (AssetbundleUpdater Updater, LaunchUIForm Form) Start()
     {
-        var formObject = new SceneObject("LaunchForm");
-        LaunchUIForm form = formObject.AddComponent<LaunchUIForm>();
-        var dialogObject = new SceneObject("Dialog");
-        dialogObject.SetActive(false);
-        form.lauchDialog = dialogObject.AddComponent<LaunchDialogController>();
-        AssetbundleUpdater updater = formObject.AddComponent<AssetbundleUpdater>();
+        LaunchUIForm form = LaunchForm();
+        AssetbundleUpdater updater = form.SceneObject.AddComponent<AssetbundleUpdater>();
         updater.Init(LaunchLocal.FromText(null), form);
         return (updater, form);
-    }
-
-    private void Until(Func<bool> condition)
-    {
-        for (int i = 0; i < 5000 && !condition(); i++)
-        {
-            Frames();
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), "The update did not reach the expected point.");
     }
 
     [Fact]
