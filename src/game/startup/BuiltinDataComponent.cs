@@ -32,6 +32,7 @@ public sealed class BuiltinDataComponent : FrameworkComponent
     [Serialized] private TextAsset? m_DefaultDictionaryTextAsset;
     [Serialized] private Template? m_UpdateResourceFormTemplate;
     private BuildInfo? m_BuildInfo;
+    private LaunchLocal? m_Locals;
 
     public string channelName { get; set; } = "";
     public string resVersion { get; set; } = "";
@@ -43,6 +44,9 @@ public sealed class BuiltinDataComponent : FrameworkComponent
     public string serverResVersion { get; set; } = "";
 
     public BuildInfo? BuildInfo => m_BuildInfo;
+
+    /// <summary>The launch texts, once <see cref="InitLocalConfig"/> has read them.</summary>
+    public LaunchLocal? Locals => m_Locals;
 
     public Template? UpdateResourceFormTemplate => m_UpdateResourceFormTemplate;
 
@@ -75,4 +79,16 @@ public sealed class BuiltinDataComponent : FrameworkComponent
             localization.AddRawString(line[..eq].Trim(), line[(eq + 1)..].Trim());
         }
     }
+
+    /// <summary>Reads the built-in launch texts and chooses the player's language among them.</summary>
+    public void InitLocalConfig()
+    {
+        if (GameLaunch.ReadBuiltinText(GameLaunch.LocalsResource) is not { Length: > 0 } text)
+            return;
+        m_Locals = LaunchLocal.FromText(text);
+        m_Locals.InitCurrentLocal();
+    }
+
+    /// <summary>The name of the hot update's configuration file.</summary>
+    public string GetResHotConfigName() => AssetbundleUpdater.GetResHotConfigName();
 }

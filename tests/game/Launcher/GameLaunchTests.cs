@@ -153,6 +153,20 @@ public sealed class GameLaunchTests : LauncherTest
     }
 
     [Fact]
+    public void The_built_in_data_service_reads_the_same_launch_texts()
+    {
+        using var builtin = new TemporaryFolder();
+        builtin.Write("Resources/Locals.txt", """{"allLocals":[{"Name":"English","PreloadData":"Loaded"}]}""");
+        ContentLibrary.MountBuiltin(builtin.Path, loose: true);
+        BuiltinDataComponent data = new SceneObject("builtin").AddComponent<BuiltinDataComponent>();
+
+        data.InitLocalConfig();
+
+        Assert.Equal("Loaded", data.Locals!.CurrentLocal.PreloadData);
+        Assert.Equal("HotpatchConfig_Android_CN.json", data.GetResHotConfigName());
+    }
+
+    [Fact]
     public void The_sample_texts_and_configuration_read_back_as_launch_records()
     {
         LaunchLocal local = LaunchLocal.FromText(GameLaunch.GenerateLocal());

@@ -14,7 +14,7 @@ public sealed partial class GameLaunch : Component
     public const string noticeTipPrefabPath = "UI/Prefabs/Common/UINoticeTip" + AssetUtility.TemplateExtension;
     public const string LaunchLayerPath = "UIRoot/TopLayer";
 
-    private const string LocalsResource = "Locals";
+    internal const string LocalsResource = "Locals";
     private const string ExcelAbConfigResource = "ExcelAbConfig";
     private const string ConfigBundleStem = "bundlestorageandroid_asset";
 
@@ -139,7 +139,8 @@ public sealed partial class GameLaunch : Component
 
     public void InitChannel() => VersionManager.Instance.channelName = channelName;
 
-    private static string? ReadBuiltinText(string name)
+    /// <summary>The text of a built-in resource, released once read; none when it is missing.</summary>
+    internal static string? ReadBuiltinText(string name)
     {
         TextAsset? asset = ResourcesFolder.Load<TextAsset>(name);
         if (asset == null)
