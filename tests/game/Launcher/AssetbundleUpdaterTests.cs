@@ -82,13 +82,14 @@ public sealed class AssetbundleUpdaterTests : LauncherTest
         Assert.Equal("1.0.1", VersionManager.Instance.resVersion);
     }
 
-    public enum Fault { Refused, Missing, ServerError, CutShort, WrongBytes, OverSize, MalformedList, ManifestDisagrees, Escape }
+    public enum Fault { Refused, Missing, ServerError, CutShort, Endless, WrongBytes, OverSize, MalformedList, ManifestDisagrees, Escape }
 
     [Theory]
     [InlineData(Fault.Refused)]
     [InlineData(Fault.Missing)]
     [InlineData(Fault.ServerError)]
     [InlineData(Fault.CutShort)]
+    [InlineData(Fault.Endless)]
     [InlineData(Fault.WrongBytes)]
     [InlineData(Fault.OverSize)]
     [InlineData(Fault.MalformedList)]
@@ -113,6 +114,9 @@ public sealed class AssetbundleUpdaterTests : LauncherTest
                 break;
             case Fault.CutShort:
                 m_Server.Serve(Release + "level3.assetbundle", changed, cutShort: true);
+                break;
+            case Fault.Endless:
+                m_Server.ServeEndless(Release + "level3.assetbundle");
                 break;
             case Fault.WrongBytes:
                 m_Server.Serve(Release + "level3.assetbundle", m_Offered["level4.assetbundle"]);
@@ -153,5 +157,7 @@ public sealed class AssetbundleUpdaterTests : LauncherTest
         Assert.False(File.Exists(Installed(BundleManifest.BundleName)));
         Assert.False(File.Exists(Path.Combine(m_Shelf.Root, "escaped")));
         Assert.Equal("1.0.0", VersionManager.Instance.resVersion);
+        // A body is cut off once it passes its listed size, not at the largest size any download may have.
+        Assert.InRange(m_Server.EndlessBytesSent, 0, 32L << 20);
     }
 }

@@ -14,6 +14,8 @@ internal sealed class ResourceServer : IDisposable
     private readonly TcpListener m_Listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource m_Stop = new();
     private readonly ConcurrentDictionary<string, (int Status, byte[] Body, bool CutShort)> m_Files = new();
+    private readonly ConcurrentDictionary<string, bool> m_Endless = new();
+    private long m_EndlessSent;
     private int m_Open;
     private int m_MostOpen;
 
@@ -29,10 +31,16 @@ internal sealed class ResourceServer : IDisposable
 
     public int MostAtOnce => m_MostOpen;
 
+    /// <summary>How much of the endless bodies went out before the clients hung up.</summary>
+    public long EndlessBytesSent => Interlocked.Read(ref m_EndlessSent);
+
     public void Serve(string path, byte[] body, int status = 200, bool cutShort = false) =>
         m_Files["/downloadFile/" + path] = (status, body, cutShort);
 
     public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Answers the path with a body of no stated length that never ends, until the client hangs up.</summary>
+    public void ServeEndless(string path) => m_Endless["/downloadFile/" + path] = true;
 
     public void Dispose()
     {
@@ -69,6 +77,16 @@ internal sealed class ResourceServer : IDisposable
                 Asked.Enqueue(path);
                 // A short pause lets requests overlap, so that the limit on requests in flight is put to the test.
                 await Task.Delay(20, m_Stop.Token);
+                if (m_Endless.ContainsKey(path))
+                {
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 X\r\nConnection: close\r\n\r\n"), m_Stop.Token);
+                    var chunk = new byte[16384];
+                    while (true)
+                    {
+                        await stream.WriteAsync(chunk, m_Stop.Token);
+                        Interlocked.Add(ref m_EndlessSent, chunk.Length);
+                    }
+                }
                 (int status, byte[] body, bool cutShort) = m_Files.GetValueOrDefault(path, (404, [], false));
                 int declared = cutShort ? body.Length + 100 : body.Length;
                 string head = $"HTTP/1.1 {status} X\r\nContent-Length: {declared}\r\nConnection: close\r\n\r\n";

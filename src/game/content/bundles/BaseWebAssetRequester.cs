@@ -7,9 +7,16 @@ public abstract class BaseWebAssetRequester : BaseAssetRequester
 {
     private WebFetch? www;
 
-    private protected override void DropRequest() => www = null;
+    /// <summary>The most bytes the body may have; a longer one is cut off and fails. Back to the largest on each use.</summary>
+    public long MaxBytes { get; set; } = WebFetch.MaxBytes;
 
-    public override void Start() => www = WebFetch.Begin(url);
+    private protected override void DropRequest()
+    {
+        www = null;
+        MaxBytes = WebFetch.MaxBytes;
+    }
+
+    public override void Start() => www = WebFetch.Begin(url, MaxBytes);
 
     private protected override bool? Poll()
     {

@@ -24,9 +24,12 @@ internal sealed class WebFetch : IDisposable
     private long m_Received;
     private long m_Expected;
 
-    private WebFetch(string url)
+    private readonly long m_Limit;
+
+    private WebFetch(string url, long limit)
     {
         Url = url;
+        m_Limit = Math.Clamp(limit, 0, MaxBytes);
     }
 
     public string Url { get; }
@@ -52,9 +55,10 @@ internal sealed class WebFetch : IDisposable
     internal static void UseTransport(HttpMessageHandler transport) =>
         s_Transport.Value = new HttpClient(transport) { Timeout = TimeSpan.FromMinutes(2) };
 
-    public static WebFetch Begin(string? url)
+    /// <summary>Starts a fetch of at most <paramref name="maxBytes"/> bytes; a longer body is cut off and fails.</summary>
+    public static WebFetch Begin(string? url, long maxBytes = MaxBytes)
     {
-        var fetch = new WebFetch(url ?? "");
+        var fetch = new WebFetch(url ?? "", maxBytes);
         if (string.IsNullOrEmpty(url))
             fetch.Fail("There is no address to fetch.");
         else if (url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase))
@@ -88,8 +92,8 @@ internal sealed class WebFetch : IDisposable
             var info = new FileInfo(path);
             if (!info.Exists)
                 throw new FileNotFoundException("There is no file " + path);
-            if (info.Length > MaxBytes)
-                throw new InvalidDataException(path + " is larger than any download may be.");
+            if (info.Length > m_Limit)
+                throw new InvalidDataException(path + " is larger than it may be.");
             Bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException
@@ -117,9 +121,9 @@ internal sealed class WebFetch : IDisposable
                 return;
             }
             long? length = response.Content.Headers.ContentLength;
-            if (length > MaxBytes)
+            if (length > m_Limit)
             {
-                Error = uri + " is larger than any download may be.";
+                Error = uri + " is larger than it may be.";
                 return;
             }
             Interlocked.Exchange(ref m_Expected, length ?? 0);
@@ -147,8 +151,8 @@ internal sealed class WebFetch : IDisposable
         int read;
         while ((read = await body.ReadAsync(chunk, m_Abort.Token).ConfigureAwait(false)) > 0)
         {
-            if (buffer.Length + read > MaxBytes)
-                throw new InvalidDataException(Url + " is larger than any download may be.");
+            if (buffer.Length + read > m_Limit)
+                throw new InvalidDataException(Url + " is larger than it may be.");
             buffer.Write(chunk, 0, read);
             Interlocked.Exchange(ref m_Received, buffer.Length);
         }

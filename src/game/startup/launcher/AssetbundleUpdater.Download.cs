@@ -74,6 +74,8 @@ public sealed partial class AssetbundleUpdater
                 needDownloadList.Add(name);
                 break;
             }
+            // The transfer stops as soon as it passes the listed size, so an endless body cannot fill the memory.
+            request.MaxBytes = ListedBytes(name);
             downloadingRequest.Add((name, request));
         }
         if (downloadingRequest.Count == 0)
@@ -84,13 +86,15 @@ public sealed partial class AssetbundleUpdater
     /// <summary>Checks a downloaded file against the server's list and stages it; the reason when it is refused.</summary>
     private string? Accept(string name, byte[] bytes)
     {
-        long limit = (long)serverData.Sizes.GetValueOrDefault(name) * 1024;
+        long limit = ListedBytes(name);
         if (bytes.Length > limit)
             return string.Format(CultureInfo.InvariantCulture, "{0} bytes exceed the listed {1} KB", bytes.Length, limit / 1024);
         if (!string.Equals(BundleList.HashOf(bytes), serverData.Hashes[name], StringComparison.OrdinalIgnoreCase))
             return "its hash differs from the list's";
         return StagedInstall.Stage(name, bytes) ? null : "it could not be written";
     }
+
+    private long ListedBytes(string name) => (long)serverData.Sizes.GetValueOrDefault(name) * 1024;
 
     private void ShowDownloadProgress()
     {
