@@ -33,7 +33,7 @@ internal static class KitchenTour
         for (int frame = 0; frame < LaneFrames && Player.Find<FinishUI>() == null; frame++)
         {
             SliceOperate? lane = Player.Find<SliceOperate>();
-            CookSliceUIItem? first = lane == null ? null : Player.Find<CookSliceUIItem>();
+            CookSliceUIItem? first = lane?.Lane.CurrentItems.FirstOrDefault();
             if (lane != null && first != null && lane.m_Target != null && lane.m_Trace != null)
             {
                 // Tap as the marker enters the PERFECT window, in the lane's own units.
