@@ -118,9 +118,10 @@ public sealed class TimingLane(LaneSettings settings)
         item.Init(CurrentId, SliceUIItemDestoryCallBack);
         item.SceneObject.SetActive(true);
         Transform t = item.Transform;
+        t.SetParent(Trace, keepWorldPose: true);
+        // Placed once under the lane: a marker back from the pool would otherwise keep its old place on the lane.
         if (BornPoint != null)
             t.Position = BornPoint.Position;
-        t.SetParent(Trace, keepWorldPose: true);
         t.LocalScale = Vector3.One;
         t.LocalRotation = Quaternion.Identity;
         item.SceneObject.Name = "obj_" + CurrentId.ToString(System.Globalization.CultureInfo.InvariantCulture);
