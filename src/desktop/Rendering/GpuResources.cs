@@ -58,21 +58,34 @@ internal sealed class GpuResources : IDisposable
             if (source.TryGetTarget(out EngineObject? obj) && obj.IsAlive)
                 continue;
             gpu.Dispose();
-            if (obj is Mesh m)
-                m.DeviceData = null;
-            else if (obj is Texture t)
-                t.DeviceData = null;
-            else if (obj is RenderTexture r)
-                r.DeviceData = null;
+            Forget(obj);
             m_All.RemoveAt(i);
         }
     }
 
+    /// <summary>
+    /// Frees every copy and makes their sources forget them, so that sources living on (such as the shared white
+    /// texture) are uploaded afresh to the next window's context.
+    /// </summary>
     public void Dispose()
     {
-        foreach ((_, IDisposable gpu) in m_All)
+        foreach ((WeakReference<EngineObject> source, IDisposable gpu) in m_All)
+        {
             gpu.Dispose();
+            if (source.TryGetTarget(out EngineObject? obj))
+                Forget(obj);
+        }
         m_All.Clear();
+    }
+
+    private static void Forget(EngineObject? obj)
+    {
+        if (obj is Mesh m)
+            m.DeviceData = null;
+        else if (obj is Texture t)
+            t.DeviceData = null;
+        else if (obj is RenderTexture r)
+            r.DeviceData = null;
     }
 }
 

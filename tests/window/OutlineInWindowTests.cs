@@ -1,0 +1,68 @@
+using Kest;
+using Quillmere.Desktop;
+
+namespace Quillmere.Tests.Window;
+
+public sealed class OutlineInWindowTests
+{
+    private static MeshRenderer Square(Color color)
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)],
+            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+        };
+        mesh.SetIndices(0, [0, 2, 1, 0, 3, 2]);
+        mesh.RecalculateBounds();
+        MeshRenderer renderer = new SceneObject("square").AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material("unlit") { Color = color };
+        return renderer;
+    }
+
+    private static Color32 At(Texture frame, int x, int y) => frame.Pixels[y * frame.Width + x];
+
+    [Fact]
+    public void An_outlined_square_gets_an_orange_halo_and_nothing_else_changes()
+    {
+        using GameRun run = GameRun.Begin(new RunOptions { ScreenSize = new Vector2(320, 320) });
+        using DesktopWindow window = DesktopWindow.Open("outline", new Vector2(320, 320), hidden: true, out string? failure)
+            ?? throw new InvalidOperationException(failure);
+        run.Loop.AddSystem(FramePhase.Draw, window.Draw);
+
+        Camera camera = new SceneObject("eye").AddComponent<Camera>();
+        camera.Clear = CameraClear.Color;
+        camera.BackgroundColor = new Color(0f, 0f, 0f);
+        camera.Transform.Position = new Vector3(0, 0, -6);
+        MeshRenderer square = Square(new Color(0.2f, 0.4f, 1f));
+
+        Texture Draw()
+        {
+            window.Poll();
+            Screen.Resize(window.FramebufferSize, window.PixelScale);
+            run.Tick(1.0 / 60.0);
+            Texture frame = window.ReadFrame();
+            window.Present();
+            return frame;
+        }
+
+        Draw();
+        Texture plain = Draw();
+        VertoOutlineFX effect = camera.SceneObject.AddComponent<VertoOutlineFX>();
+        effect.Init();
+        effect.BlurSize = 3f;
+        effect.AddRenderers([square]);
+        Draw();
+        Texture outlined = Draw();
+
+        int w = outlined.Width, h = outlined.Height;
+        (int cx, int cy) = (w / 2, h / 2);
+        Assert.Equal(At(plain, cx, cy), At(outlined, cx, cy));
+        Assert.Equal(At(plain, 2, 2), At(outlined, 2, 2));
+        // Just outside the square's right edge the halo is orange: red well above blue.
+        int edge = Enumerable.Range(cx, w - cx).First(x => At(plain, x, cy).B < 100);
+        Color32 halo = At(outlined, edge + 2, cy);
+        Assert.True(halo.R > 60 && halo.R > halo.B + 40, $"no halo beside the square: {halo}");
+    }
+}
