@@ -69,9 +69,9 @@ void main()
     vec3 fill = mix(u_groundColor, u_skyColor, n.y * 0.5 + 0.5);
     float rim = pow(1.0 - max(dot(n, toCamera), 0.0), 3.0);
     vec3 halfway = normalize(-u_lightDirection + toCamera);
-    float spec = pow(max(dot(n, halfway), 0.0), u_shininess) * key * 0.25;
+    float specular = pow(max(dot(n, halfway), 0.0), u_shininess) * key * 0.25;
 
-    vec3 lit = base * (u_lightColor * key + fill) + u_rimColor * rim * 0.6 + u_lightColor * spec;
+    vec3 lit = base * (u_lightColor * key + fill) + u_rimColor * rim * 0.6 + u_lightColor * specular;
     lit += u_emission.rgb + base * u_emission.a;
     // A gentle curve keeps bright paint from burning out.
     lit = lit / (1.0 + lit * 0.18);
