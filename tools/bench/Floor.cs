@@ -17,11 +17,8 @@ internal sealed unsafe class Floor : IDisposable
     private readonly ShaderLibrary m_Shaders = new();
     private readonly Dictionary<Mesh, (GpuMesh Gpu, int Version)> m_Meshes = new();
     private readonly List<View> m_Views = new();
-    private readonly List<Item> m_Casters = new();
     private readonly List<UiCommand> m_Ui = new();
     private readonly uint m_ShadowFramebuffer, m_ShadowTexture, m_EmptyVao, m_UiVao, m_UiVertices, m_UiIndices;
-    private Matrix4x4 m_LightViewProjection;
-    private bool m_Shadows;
     private int m_Width, m_Height;
 
     public Floor()
@@ -66,7 +63,6 @@ internal sealed unsafe class Floor : IDisposable
     public void Capture(DesktopWindow window)
     {
         m_Views.Clear();
-        m_Casters.Clear();
         m_Ui.Clear();
         Triangles = 0;
         Vector2 size = window.FramebufferSize;
@@ -83,7 +79,7 @@ internal sealed unsafe class Floor : IDisposable
         var items = new List<DrawItem>();
         foreach (Camera camera in Camera.AllEnabled())
         {
-            if (camera.TargetTexture != null)
+            if (camera.TargetTexture is { DeviceData: not GpuTarget })
                 continue;
             var view = new View(camera, key);
             items.Clear();
@@ -102,23 +98,21 @@ internal sealed unsafe class Floor : IDisposable
                     if (material is not { Transparent: true })
                     {
                         items.Add(new DrawItem(r, mesh, s, material, model, item.Centre));
-                        if (r.CastsShadows && view.First)
-                            m_Casters.Add(item);
+                        if (r.CastsShadows)
+                            view.Casters.Add(item);
                     }
                 }
             }
             view.Opaque.Sort(static (a, b) => a.Queue.CompareTo(b.Queue));
             Vector3 eye = camera.Transform.Position;
             view.Transparent.Sort((a, b) => Vector3.DistanceSquared(b.Centre, eye).CompareTo(Vector3.DistanceSquared(a.Centre, eye)));
-            if (m_Views.Count == 0)
+            // Each camera has its shadow pass, as in the renderer; the light's view over the casters is worked out
+            // as the renderer does, by a pass of its own.
+            view.Shadows = key is { CastsShadows: true } && items.Count > 0;
+            if (view.Shadows)
             {
-                m_Shadows = key is { CastsShadows: true } && items.Count > 0;
-                if (m_Shadows)
-                {
-                    // The light's view over the casters, worked out as the renderer does by a pass of its own.
-                    using var shadow = new ShadowMap(ShadowSize);
-                    m_LightViewProjection = shadow.Render(key!, items, m_Shaders["depth"], new GpuResources());
-                }
+                using var shadow = new ShadowMap(ShadowSize);
+                view.LightViewProjection = shadow.Render(key!, items, m_Shaders["depth"], new GpuResources());
             }
             m_Views.Add(view);
         }
@@ -142,36 +136,36 @@ internal sealed unsafe class Floor : IDisposable
 
     private void Draw()
     {
-        if (m_Shadows)
-        {
-            Gl.BindFramebuffer(GlConst.Framebuffer, m_ShadowFramebuffer);
-            Gl.Viewport(0, 0, ShadowSize, ShadowSize);
-            Gl.DepthMask(1);
-            Gl.Clear(GlConst.DepthBufferBit);
-            Gl.Enable(GlConst.DepthTest);
-            Gl.DepthFunc(GlConst.Lequal);
-            Gl.Disable(GlConst.CullFaceCap);
-            Gl.ColorMask(0, 0, 0, 0);
-            ShaderProgram depth = m_Shaders["depth"];
-            Gl.UseProgram(depth.Id);
-            Matrix4x4 lightViewProjection = m_LightViewProjection;
-            Gl.UniformMatrix4fv(depth.Location("u_viewProjection"), 1, 0, (float*)&lightViewProjection);
-            int modelAt = depth.Location("u_model");
-            foreach (Item item in m_Casters)
-            {
-                Matrix4x4 model = item.Model;
-                Gl.UniformMatrix4fv(modelAt, 1, 0, (float*)&model);
-                item.Gpu.Draw(item.SubMesh);
-            }
-            Gl.ColorMask(1, 1, 1, 1);
-        }
-
         Gl.BindFramebuffer(GlConst.Framebuffer, 0);
         Gl.Viewport(0, 0, m_Width, m_Height);
         Gl.Disable(GlConst.ScissorTest);
         Gl.DepthMask(1);
         foreach (View view in m_Views)
         {
+            if (view.Shadows)
+            {
+                Gl.BindFramebuffer(GlConst.Framebuffer, m_ShadowFramebuffer);
+                Gl.Viewport(0, 0, ShadowSize, ShadowSize);
+                Gl.DepthMask(1);
+                Gl.Clear(GlConst.DepthBufferBit);
+                Gl.Enable(GlConst.DepthTest);
+                Gl.DepthFunc(GlConst.Lequal);
+                Gl.Disable(GlConst.CullFaceCap);
+                Gl.ColorMask(0, 0, 0, 0);
+                ShaderProgram depth = m_Shaders["depth"];
+                Gl.UseProgram(depth.Id);
+                Matrix4x4 lightViewProjection = view.LightViewProjection;
+                Gl.UniformMatrix4fv(depth.Location("u_viewProjection"), 1, 0, (float*)&lightViewProjection);
+                int modelAt = depth.Location("u_model");
+                foreach (Item item in view.Casters)
+                {
+                    Matrix4x4 model = item.Model;
+                    Gl.UniformMatrix4fv(modelAt, 1, 0, (float*)&model);
+                    item.Gpu.Draw(item.SubMesh);
+                }
+                Gl.ColorMask(1, 1, 1, 1);
+            }
+            Gl.BindFramebuffer(GlConst.Framebuffer, view.Framebuffer);
             Gl.Viewport(view.X, view.Y, view.W, view.H);
             Gl.Enable(GlConst.ScissorTest);
             Gl.Scissor(view.X, view.Y, view.W, view.H);
@@ -202,7 +196,7 @@ internal sealed unsafe class Floor : IDisposable
             Gl.Disable(GlConst.Blend);
             Gl.FrontFace(GlConst.Cw);
             Gl.ActiveTexture(GlConst.Texture0 + 1);
-            Gl.BindTexture(GlConst.Texture2D, m_Shadows ? m_ShadowTexture : 0);
+            Gl.BindTexture(GlConst.Texture2D, view.Shadows ? m_ShadowTexture : 0);
             foreach (Item item in view.Opaque)
                 item.Draw(view);
             Gl.Enable(GlConst.Blend);
@@ -215,6 +209,7 @@ internal sealed unsafe class Floor : IDisposable
             Gl.Disable(GlConst.CullFaceCap);
         }
 
+        Gl.BindFramebuffer(GlConst.Framebuffer, 0);
         Gl.Viewport(0, 0, m_Width, m_Height);
         if (m_Ui.Count == 0)
             return;
@@ -306,6 +301,7 @@ internal sealed unsafe class Floor : IDisposable
         {
             Vector2 o = camera.PixelOrigin, s = camera.PixelSize;
             (X, Y, W, H) = ((int)o.X, (int)o.Y, (int)s.X, (int)s.Y);
+            Framebuffer = camera.TargetTexture?.DeviceData is GpuTarget target ? target.Framebuffer : 0;
             Clear = camera.Clear;
             Background = new Vector3(camera.BackgroundColor.R, camera.BackgroundColor.G, camera.BackgroundColor.B);
             BackdropTop = new Vector3(camera.BackdropTop.R, camera.BackdropTop.G, camera.BackdropTop.B);
@@ -317,8 +313,11 @@ internal sealed unsafe class Floor : IDisposable
             (Sky, Ground, Rim) = (Linear(Ambient.Sky), Linear(Ambient.Ground), Linear(Ambient.Rim));
         }
 
-        public bool First => Opaque.Count == 0 && Transparent.Count == 0;
+        public bool Shadows;
+        public Matrix4x4 LightViewProjection;
+        public readonly List<Item> Casters = new();
         public int X, Y, W, H;
+        public uint Framebuffer;
         public CameraClear Clear;
         public Vector3 Background, BackdropTop, BackdropBottom, Eye, LightDirection, LightColor, Sky, Ground, Rim;
         public Matrix4x4 ViewProjection;
@@ -329,7 +328,6 @@ internal sealed unsafe class Floor : IDisposable
     /// <summary>One sub-mesh with its program, locations and values, ready for bare calls.</summary>
     private sealed class Item
     {
-        private readonly Floor m_Floor;
         private readonly ShaderProgram m_Program;
         private readonly uint m_Texture;
         private readonly bool m_DoubleSided;
@@ -342,7 +340,6 @@ internal sealed unsafe class Floor : IDisposable
 
         public Item(Floor floor, MeshRenderer r, GpuMesh gpu, int subMesh, Material? material, Matrix4x4 model, Vector3 centre)
         {
-            m_Floor = floor;
             Gpu = gpu;
             SubMesh = subMesh;
             Model = model;
@@ -381,7 +378,7 @@ internal sealed unsafe class Floor : IDisposable
             ShaderProgram p = m_Program;
             int[] at = m_At;
             Gl.UseProgram(p.Id);
-            Matrix4x4 vp = view.ViewProjection, light = m_Floor.m_LightViewProjection, model = Model, normal = m_Normal;
+            Matrix4x4 vp = view.ViewProjection, light = view.LightViewProjection, model = Model, normal = m_Normal;
             Gl.UniformMatrix4fv(at[0], 1, 0, (float*)&vp);
             Gl.UniformMatrix4fv(at[1], 1, 0, (float*)&light);
             Gl.Uniform3f(at[2], view.Eye.X, view.Eye.Y, view.Eye.Z);
@@ -391,7 +388,7 @@ internal sealed unsafe class Floor : IDisposable
             Gl.Uniform3f(at[6], view.Ground.X, view.Ground.Y, view.Ground.Z);
             Gl.Uniform3f(at[7], view.Rim.X, view.Rim.Y, view.Rim.Z);
             Gl.Uniform1i(at[8], 1);
-            Gl.Uniform1i(at[9], m_Floor.m_Shadows ? 1 : 0);
+            Gl.Uniform1i(at[9], view.Shadows ? 1 : 0);
             Gl.UniformMatrix4fv(at[10], 1, 0, (float*)&model);
             Gl.UniformMatrix4fv(at[11], 1, 0, (float*)&normal);
             Gl.Uniform4f(at[12], m_Color.X, m_Color.Y, m_Color.Z, m_Color.W);

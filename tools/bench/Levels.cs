@@ -39,6 +39,43 @@ internal sealed record PlayFigures
     public long PeakResident { get; init; }
     public double FloorMs { get; init; }
     public int FloorTriangles { get; init; }
+    public int BusiestTriangles { get; init; }
+}
+
+/// <summary>
+/// Draws each frame as the host does and, in play, takes down the view for the floor whenever it is the busiest
+/// so far: right after drawing it, before anything in the frame can change it. The time and memory the taking costs
+/// are told, so that they can be left out of the frame.
+/// </summary>
+internal sealed class BusiestView(DesktopWindow window, Floor floor)
+{
+    private bool m_Armed;
+
+    public int Triangles { get; private set; } = -1;
+
+    public double CaptureMs { get; private set; }
+
+    public long CaptureBytes { get; private set; }
+
+    public void Arm(bool armed)
+    {
+        m_Armed = armed;
+        CaptureMs = 0;
+        CaptureBytes = 0;
+    }
+
+    public void Draw()
+    {
+        window.Draw();
+        if (!m_Armed || window.Renderer.TrianglesDrawn <= Triangles)
+            return;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        Triangles = window.Renderer.TrianglesDrawn;
+        floor.Capture(window);
+        CaptureMs = Math.Max(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 1e-6);
+        CaptureBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+    }
 }
 
 /// <summary>
@@ -76,10 +113,17 @@ internal static class Levels
             var player = new Player(pointer, _ => { });
             if (!host.StartRun())
                 return new PlayFigures { Failure = "the game did not start" };
+            BusiestView? busiest = null;
+            if (host.Window is { } shown && floor != null)
+            {
+                busiest = new BusiestView(shown, floor);
+                host.Run!.Loop.RemoveSystem(FramePhase.Draw, shown.Draw);
+                host.Run.Loop.AddSystem(FramePhase.Draw, busiest.Draw);
+            }
             var figures = new List<LevelFigures>();
             foreach (LevelPlay level in smoke ? All.Take(1) : All)
             {
-                LevelFigures? f = PlayLevel(host, player, level, floor, smoke);
+                LevelFigures? f = PlayLevel(host, player, level, busiest, smoke);
                 if (f == null)
                     return new PlayFigures { Failure = player.Failure ?? level.Name + " did not finish", Levels = figures };
                 figures.Add(f);
@@ -92,6 +136,7 @@ internal static class Levels
                 PeakResident = Stats.PeakResident(),
                 FloorMs = floorMs,
                 FloorTriangles = floor?.Triangles ?? 0,
+                BusiestTriangles = busiest?.Triangles ?? 0,
             };
         }
         catch (PlaytestStuck stuck)
@@ -112,7 +157,7 @@ internal static class Levels
         }
     }
 
-    private static LevelFigures? PlayLevel(GameHost host, Player player, LevelPlay level, Floor? floor, bool smoke)
+    private static LevelFigures? PlayLevel(GameHost host, Player player, LevelPlay level, BusiestView? view, bool smoke)
     {
         var stack = new Stack<IEnumerator>();
         stack.Push(level.Tour(player));
@@ -128,11 +173,12 @@ internal static class Levels
                 break;
             if (smoke && state == 1 && times.Count >= 5)
                 return Figures(level, times, allocs, fullBlocking, busiest, busiestTriangles);
+            view?.Arm(state == 1);
             long startBytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Frame();
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds - (view?.CaptureMs ?? 0);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - startBytes - (view?.CaptureBytes ?? 0);
             if (state == 1)
             {
                 times.Add(ms);
@@ -145,12 +191,10 @@ internal static class Levels
                         fullBlocking++;
                     lastBlocking = index;
                 }
-                int triangles = host.Window?.Renderer.TrianglesDrawn ?? 0;
-                if (floor != null && triangles > busiestTriangles)
+                if (view is { CaptureMs: > 0 })
                 {
-                    busiestTriangles = triangles;
+                    busiestTriangles = view.Triangles;
                     busiest = times.Count - 1;
-                    floor.Capture(host.Window!);
                 }
                 if (level.Finished())
                     state = 2;
@@ -221,7 +265,7 @@ internal static class Levels
                 + $"longest {l.FrameMaxMs:F2} ms at play frame {l.FrameMaxAt}; allocated p50 {l.AllocP50} B, most {l.AllocMax} B; "
                 + $"{l.FullBlocking} full blocking collections; busiest view {l.BusiestTriangles} triangles at {l.BusiestFrameMs:F2} ms");
         }
-        notes.Add($"floor of the busiest view: {shown.FloorMs:F2} ms for {shown.FloorTriangles} triangles; "
+        notes.Add($"floor of the busiest view ({shown.BusiestTriangles} triangles drawn by the renderer): {shown.FloorMs:F2} ms for {shown.FloorTriangles} triangles; "
             + $"peak resident {shown.PeakResident / 1048576.0:F1} MiB");
     }
 }
