@@ -16,6 +16,10 @@ internal static class Children
 {
     public const string Drawn = "drawn";
 
+    public const string Breakdown = "start:";
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Peak resident memory of the play in a window, once it has run.</summary>
@@ -79,22 +83,30 @@ internal static class Children
     /// <summary>The game as a player starts it, until the menu has been drawn once; then it says so and stops.</summary>
     private static int Menu()
     {
+        double main = SinceProcessStart();
         string dataDir = Path.Combine(Path.GetTempPath(), "quillmere-bench-" + Guid.NewGuid().ToString("N"));
         GameHost? host = GameHost.Open(new HostOptions { DataDir = dataDir, WindowSize = new Vector2(540, 960) }, null, out string? problem);
+        double opened = SinceProcessStart();
         if (host == null || !host.StartRun())
         {
             Console.Error.WriteLine("bench: " + (problem ?? "the game did not start"));
             return 1;
         }
+        double booted = SinceProcessStart();
+        double first = 0;
         for (int frame = 0; frame < 2000; frame++)
         {
             bool menu = Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null;
             host.Frame();
+            if (frame == 0)
+                first = SinceProcessStart();
             if (menu)
             {
                 Console.WriteLine(Drawn);
                 Console.Out.Flush();
                 Console.WriteLine(Stats.PeakResident());
+                Console.WriteLine($"{Breakdown} program running {main:F0} ms, window open {opened:F0} ms, run booted {booted:F0} ms, "
+                    + $"first frame {first:F0} ms, menu drawn {SinceProcessStart():F0} ms after {frame + 1} frames");
                 Console.Out.Flush();
                 break;
             }

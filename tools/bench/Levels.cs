@@ -21,6 +21,8 @@ internal sealed record LevelFigures
     public double FrameP99Ms { get; init; }
     public double FrameMaxMs { get; init; }
     public int FrameMaxAt { get; init; }
+    public double CpuP50Ms { get; init; }
+    public double CpuP99Ms { get; init; }
     public double AllocP50 { get; init; }
     public double AllocMax { get; init; }
     public int FullBlocking { get; init; }
@@ -57,11 +59,14 @@ internal sealed class BusiestView(DesktopWindow window, Floor floor)
 
     public long CaptureBytes { get; private set; }
 
+    public double CaptureCpuMs { get; private set; }
+
     public void Arm(bool armed)
     {
         m_Armed = armed;
         CaptureMs = 0;
         CaptureBytes = 0;
+        CaptureCpuMs = 0;
     }
 
     public void Draw()
@@ -71,8 +76,10 @@ internal sealed class BusiestView(DesktopWindow window, Floor floor)
             return;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
+        double startCpu = ThreadClock.NowMs();
         Triangles = window.Renderer.TrianglesDrawn;
         floor.Capture(window);
+        CaptureCpuMs = ThreadClock.NowMs() - startCpu;
         CaptureMs = Math.Max(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 1e-6);
         CaptureBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
     }
@@ -101,7 +108,8 @@ internal static class Levels
             DataDir = dataDir,
             Headless = !window,
             FixedStep = true,
-            WindowSize = new Vector2(540, 960),
+            // The smoke run draws small: it shows that the measures run, and drawing in software is slow.
+            WindowSize = smoke ? new Vector2(270, 480) : new Vector2(540, 960),
             Seed = 1,
             PointerSource = pointer,
         }, null, out string? problem);
@@ -163,6 +171,7 @@ internal static class Levels
         stack.Push(level.Tour(player));
         var times = new List<double>(8192);
         var allocs = new List<double>(8192);
+        var cpu = new List<double>(8192);
         int state = 0; // 0 before the play, 1 playing, 2 finished
         int fullBlocking = 0, busiest = -1, busiestTriangles = -1;
         int gen2 = GC.CollectionCount(2);
@@ -172,16 +181,19 @@ internal static class Levels
             if (!Playtest.Playtest.Step(stack))
                 break;
             if (smoke && state == 1 && times.Count >= 5)
-                return Figures(level, times, allocs, fullBlocking, busiest, busiestTriangles);
+                return Figures(level, times, cpu, allocs, fullBlocking, busiest, busiestTriangles);
             view?.Arm(state == 1);
             long startBytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
+            double startCpu = ThreadClock.NowMs();
             host.Frame();
+            double cpuMs = ThreadClock.NowMs() - startCpu - (view?.CaptureCpuMs ?? 0);
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds - (view?.CaptureMs ?? 0);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - startBytes - (view?.CaptureBytes ?? 0);
             if (state == 1)
             {
                 times.Add(ms);
+                cpu.Add(cpuMs);
                 allocs.Add(bytes);
                 if (GC.CollectionCount(2) != gen2)
                 {
@@ -208,10 +220,10 @@ internal static class Levels
         }
         if (state != 2 || player.Failure != null || stack.Count > 0)
             return null;
-        return Figures(level, times, allocs, fullBlocking, busiest, busiestTriangles);
+        return Figures(level, times, cpu, allocs, fullBlocking, busiest, busiestTriangles);
     }
 
-    private static LevelFigures Figures(LevelPlay level, List<double> times, List<double> allocs, int fullBlocking, int busiest,
+    private static LevelFigures Figures(LevelPlay level, List<double> times, List<double> cpu, List<double> allocs, int fullBlocking, int busiest,
         int busiestTriangles)
     {
         int maxAt = times.IndexOf(times.Max());
@@ -223,6 +235,8 @@ internal static class Levels
             FrameP99Ms = Stats.Percentile(times, 0.99),
             FrameMaxMs = times[maxAt],
             FrameMaxAt = maxAt,
+            CpuP50Ms = Stats.Median(cpu),
+            CpuP99Ms = Stats.Percentile(cpu, 0.99),
             AllocP50 = Stats.Median(allocs),
             AllocMax = allocs.Max(),
             FullBlocking = fullBlocking,
@@ -238,10 +252,16 @@ internal static class Levels
         PlayFigures? headless = Children.Play(window: false, smoke, notes);
         if (headless is { Finished: true })
         {
-            LevelFigures worst = headless.Levels.MaxBy(l => l.FrameP99Ms)!;
-            result["logicShareP99"] = Program.Round(worst.FrameP99Ms / (1000.0 / 60.0));
+            // The processor time of the frame's thread: on a machine busy with other work the wall clock also counts
+            // the waits for a core, which are not the game's.
+            LevelFigures worst = headless.Levels.MaxBy(l => l.CpuP99Ms)!;
+            result["logicShareP99"] = Program.Round(worst.CpuP99Ms / (1000.0 / 60.0));
             foreach (LevelFigures l in headless.Levels)
-                notes.Add($"{l.Name} headless: {l.Frames} frames, logic p50 {l.FrameP50Ms:F2} ms, p99 {l.FrameP99Ms:F2} ms, max {l.FrameMaxMs:F2} ms");
+            {
+                notes.Add($"{l.Name} headless: {l.Frames} frames, logic p50 {l.CpuP50Ms:F2} ms, p99 {l.CpuP99Ms:F2} ms of processor time "
+                    + $"(wall clock p50 {l.FrameP50Ms:F2} ms, p99 {l.FrameP99Ms:F2} ms, longest {l.FrameMaxMs:F2} ms at play frame {l.FrameMaxAt}); "
+                    + $"{l.FullBlocking} full blocking collections");
+            }
         }
         if (!Children.HasDisplay)
         {

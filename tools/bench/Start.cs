@@ -38,9 +38,13 @@ internal static class Start
             result["peakMemoryVsBareWindow"] = Program.Round(Children.PeakResidentPlay / bareResidentBytes);
         notes.Add($"start to a drawn menu {gameMs:F0} ms, bare window's first frame {bareMs:F0} ms; "
             + $"bare window peak resident {bareResidentBytes / 1048576.0:F1} MiB");
+        if (LastBreakdown != null)
+            notes.Add(LastBreakdown);
     }
 
     /// <summary>Milliseconds from starting the child to its word that it drew, and the peak memory it reports after.</summary>
+    private static string? LastBreakdown { get; set; }
+
     private static double? Time(string child, out long peakResident)
     {
         peakResident = 0;
@@ -53,6 +57,8 @@ internal static class Start
                 drawn = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             else if (drawn != null && long.TryParse(line, out long bytes))
                 peakResident = bytes;
+            else if (line.StartsWith(Children.Breakdown, StringComparison.Ordinal))
+                LastBreakdown = line;
         }
         process.WaitForExit();
         return drawn;
