@@ -36,7 +36,9 @@ internal static class Children
                 Console.WriteLine(JsonSerializer.Serialize(figures, PlayFigures.Json));
                 return figures.Finished ? 0 : 1;
             case "menu":
-                return Menu();
+                return Menu(headless: false);
+            case "menu-headless":
+                return Menu(headless: true);
             case "bare":
                 return BareWindow(smoke ? 10 : 120);
             default:
@@ -80,12 +82,16 @@ internal static class Children
         return figures;
     }
 
-    /// <summary>The game as a player starts it, until the menu has been drawn once; then it says so and stops.</summary>
-    private static int Menu()
+    /// <summary>
+    /// The game as a player starts it, until the menu has been drawn once; then it says so and stops. Headless, it
+    /// shows what the start costs without drawing.
+    /// </summary>
+    private static int Menu(bool headless)
     {
         double main = SinceProcessStart();
         string dataDir = Path.Combine(Path.GetTempPath(), "quillmere-bench-" + Guid.NewGuid().ToString("N"));
-        GameHost? host = GameHost.Open(new HostOptions { DataDir = dataDir, WindowSize = new Vector2(540, 960) }, null, out string? problem);
+        GameHost? host = GameHost.Open(new HostOptions { DataDir = dataDir, WindowSize = new Vector2(540, 960), Headless = headless },
+            null, out string? problem);
         double opened = SinceProcessStart();
         if (host == null || !host.StartRun())
         {
@@ -94,10 +100,13 @@ internal static class Children
         }
         double booted = SinceProcessStart();
         double first = 0;
+        var frames = new List<double>();
         for (int frame = 0; frame < 2000; frame++)
         {
             bool menu = Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null;
+            double before = SinceProcessStart();
             host.Frame();
+            frames.Add(SinceProcessStart() - before);
             if (frame == 0)
                 first = SinceProcessStart();
             if (menu)
@@ -106,7 +115,9 @@ internal static class Children
                 Console.Out.Flush();
                 Console.WriteLine(Stats.PeakResident());
                 Console.WriteLine($"{Breakdown} program running {main:F0} ms, window open {opened:F0} ms, run booted {booted:F0} ms, "
-                    + $"first frame {first:F0} ms, menu drawn {SinceProcessStart():F0} ms after {frame + 1} frames");
+                    + $"first frame {first:F0} ms, menu drawn {SinceProcessStart():F0} ms after {frame + 1} frames "
+                    + $"({string.Join(", ", frames.Select(f => f.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))} ms); "
+                    + $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms");
                 Console.Out.Flush();
                 break;
             }

@@ -23,6 +23,8 @@ internal sealed record LevelFigures
     public int FrameMaxAt { get; init; }
     public double CpuP50Ms { get; init; }
     public double CpuP99Ms { get; init; }
+    public double CpuMaxMs { get; init; }
+    public int CpuMaxAt { get; init; }
     public double AllocP50 { get; init; }
     public double AllocMax { get; init; }
     public int FullBlocking { get; init; }
@@ -237,6 +239,8 @@ internal static class Levels
             FrameMaxAt = maxAt,
             CpuP50Ms = Stats.Median(cpu),
             CpuP99Ms = Stats.Percentile(cpu, 0.99),
+            CpuMaxMs = cpu.Max(),
+            CpuMaxAt = cpu.IndexOf(cpu.Max()),
             AllocP50 = Stats.Median(allocs),
             AllocMax = allocs.Max(),
             FullBlocking = fullBlocking,
@@ -282,7 +286,8 @@ internal static class Levels
         foreach (LevelFigures l in shown.Levels)
         {
             notes.Add($"{l.Name} in a window: {l.Frames} frames, p50 {l.FrameP50Ms:F2} ms, p99 {l.FrameP99Ms:F2} ms, "
-                + $"longest {l.FrameMaxMs:F2} ms at play frame {l.FrameMaxAt}; allocated p50 {l.AllocP50} B, most {l.AllocMax} B; "
+                + $"longest {l.FrameMaxMs:F2} ms at play frame {l.FrameMaxAt}; on the frame's thread p50 {l.CpuP50Ms:F2} ms, "
+                + $"longest {l.CpuMaxMs:F2} ms at play frame {l.CpuMaxAt}; allocated p50 {l.AllocP50} B, most {l.AllocMax} B; "
                 + $"{l.FullBlocking} full blocking collections; busiest view {l.BusiestTriangles} triangles at {l.BusiestFrameMs:F2} ms");
         }
         notes.Add($"floor of the busiest view ({shown.BusiestTriangles} triangles drawn by the renderer): {shown.FloorMs:F2} ms for {shown.FloorTriangles} triangles; "

@@ -27,6 +27,12 @@ internal static class Start
             if (Time("menu", out _) is { } g)
                 game.Add(g);
         }
+        var headless = new List<double>();
+        for (int round = 0; round < rounds; round++)
+        {
+            if (Time("menu-headless", out _) is { } h)
+                headless.Add(h);
+        }
         if (game.Count == 0 || bare.Count == 0)
         {
             notes.Add("the start could not be timed: a child drew nothing");
@@ -36,7 +42,8 @@ internal static class Start
         result["startVsBareWindow"] = Program.Round(gameMs / bareMs);
         if (Children.PeakResidentPlay > 0)
             result["peakMemoryVsBareWindow"] = Program.Round(Children.PeakResidentPlay / bareResidentBytes);
-        notes.Add($"start to a drawn menu {gameMs:F0} ms, bare window's first frame {bareMs:F0} ms; "
+        notes.Add($"start to a drawn menu {gameMs:F0} ms (to the menu headless, drawing nothing: {Stats.Median(headless):F0} ms), "
+            + $"bare window's first frame {bareMs:F0} ms; "
             + $"bare window peak resident {bareResidentBytes / 1048576.0:F1} MiB");
         if (LastBreakdown != null)
             notes.Add(LastBreakdown);
