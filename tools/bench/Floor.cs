@@ -18,42 +18,16 @@ internal sealed unsafe class Floor : IDisposable
     private readonly Dictionary<Mesh, (GpuMesh Gpu, int Version)> m_Meshes = new();
     private readonly List<View> m_Views = new();
     private readonly List<UiCommand> m_Ui = new();
-    private readonly uint m_ShadowFramebuffer, m_ShadowTexture, m_EmptyVao, m_UiVao, m_UiVertices, m_UiIndices;
+    private readonly ShadowMap m_Shadow = new(ShadowSize);
+    private readonly uint m_EmptyVao, m_UiVao, m_UiVertices, m_UiIndices;
     private int m_Width, m_Height;
 
     public Floor()
     {
         uint id;
-        Gl.GenTextures(1, &id);
-        m_ShadowTexture = id;
-        Gl.BindTexture(GlConst.Texture2D, id);
-        Gl.TexImage2D(GlConst.Texture2D, 0, (int)GlConst.DepthComponent24, ShadowSize, ShadowSize, 0, GlConst.DepthComponent, GlConst.UnsignedInt, null);
-        Gl.TexParameteri(GlConst.Texture2D, GlConst.TextureMinFilter, GlConst.Linear);
-        Gl.TexParameteri(GlConst.Texture2D, GlConst.TextureMagFilter, GlConst.Linear);
-        Gl.GenFramebuffers(1, &id);
-        m_ShadowFramebuffer = id;
-        Gl.BindFramebuffer(GlConst.Framebuffer, id);
-        Gl.FramebufferTexture2D(GlConst.Framebuffer, GlConst.DepthAttachment, GlConst.Texture2D, m_ShadowTexture, 0);
-        Gl.BindFramebuffer(GlConst.Framebuffer, 0);
         Gl.GenVertexArrays(1, &id);
         m_EmptyVao = id;
-        Gl.GenVertexArrays(1, &id);
-        m_UiVao = id;
-        Gl.GenBuffers(1, &id);
-        m_UiVertices = id;
-        Gl.GenBuffers(1, &id);
-        m_UiIndices = id;
-        Gl.BindVertexArray(m_UiVao);
-        Gl.BindBuffer(GlConst.ArrayBuffer, m_UiVertices);
-        Gl.BindBuffer(GlConst.ElementArrayBuffer, m_UiIndices);
-        int stride = sizeof(UIVertex);
-        Gl.VertexAttribPointer(0, 2, GlConst.Float, 0, stride, 0);
-        Gl.EnableVertexAttribArray(0);
-        Gl.VertexAttribPointer(3, 2, GlConst.Float, 0, stride, 8);
-        Gl.EnableVertexAttribArray(3);
-        Gl.VertexAttribPointer(2, 4, GlConst.UnsignedByte, 1, stride, 16);
-        Gl.EnableVertexAttribArray(2);
-        Gl.BindVertexArray(0);
+        (m_UiVao, m_UiVertices, m_UiIndices) = Renderer.InterfaceVertexArray();
     }
 
     /// <summary>Triangles of the view last taken, the interface's included.</summary>
@@ -111,8 +85,7 @@ internal sealed unsafe class Floor : IDisposable
             view.Shadows = key is { CastsShadows: true } && items.Count > 0;
             if (view.Shadows)
             {
-                using var shadow = new ShadowMap(ShadowSize);
-                view.LightViewProjection = shadow.Render(key!, items, m_Shaders["depth"], new GpuResources());
+                view.LightViewProjection = m_Shadow.Render(key!, items, m_Shaders["depth"], new GpuResources());
             }
             m_Views.Add(view);
         }
@@ -144,7 +117,7 @@ internal sealed unsafe class Floor : IDisposable
         {
             if (view.Shadows)
             {
-                Gl.BindFramebuffer(GlConst.Framebuffer, m_ShadowFramebuffer);
+                Gl.BindFramebuffer(GlConst.Framebuffer, m_Shadow.Framebuffer);
                 Gl.Viewport(0, 0, ShadowSize, ShadowSize);
                 Gl.DepthMask(1);
                 Gl.Clear(GlConst.DepthBufferBit);
@@ -196,7 +169,7 @@ internal sealed unsafe class Floor : IDisposable
             Gl.Disable(GlConst.Blend);
             Gl.FrontFace(GlConst.Cw);
             Gl.ActiveTexture(GlConst.Texture0 + 1);
-            Gl.BindTexture(GlConst.Texture2D, view.Shadows ? m_ShadowTexture : 0);
+            Gl.BindTexture(GlConst.Texture2D, view.Shadows ? m_Shadow.DepthTexture : 0);
             foreach (Item item in view.Opaque)
                 item.Draw(view);
             Gl.Enable(GlConst.Blend);
@@ -290,6 +263,7 @@ internal sealed unsafe class Floor : IDisposable
         foreach ((GpuMesh gpu, _) in m_Meshes.Values)
             gpu.Dispose();
         m_Shaders.Dispose();
+        m_Shadow.Dispose();
     }
 
     private readonly record struct UiCommand(uint Texture, int First, int Count, Rect? Clip);

@@ -18,6 +18,7 @@ internal static class Micro
         IConfig config = ManualConfig.CreateEmpty()
             .AddJob(Job.Default
                 .WithToolchain(InProcessNoEmitToolchain.Instance)
+                .WithClock(ThreadClock.Works ? ThreadCpuClock.Instance : Perfolizer.Horology.Chronometer.BestClock)
                 .WithWarmupCount(4)
                 .WithIterationCount(15)
                 .WithIterationTime(Perfolizer.Horology.TimeInterval.FromMilliseconds(250)))

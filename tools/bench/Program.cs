@@ -5,8 +5,8 @@ namespace Quillmere.Bench;
 
 /// <summary>
 /// Measures the game's speed against floors measured beside it in the same run, and prints one JSON object of the
-/// ratios. `--smoke` runs each measure once on tiny sizes, to show that they still run. A measure that needs a
-/// window and finds no display gives null.
+/// ratios. `--smoke` runs each measure once on tiny sizes, to show that they still run; `--micro` runs only the
+/// slicing and lathe measures. A measure that needs a window and finds no display gives null.
 /// </summary>
 internal static class Program
 {
@@ -33,8 +33,11 @@ internal static class Program
         result["worstFirstUseFrames"] = null;
         result["peakMemoryVsBareWindow"] = null;
 
-        Levels.Fill(result, smoke, notes);
-        Start.Fill(result, smoke, notes);
+        if (!args.Contains("--micro"))
+        {
+            Levels.Fill(result, smoke, notes);
+            Start.Fill(result, smoke, notes);
+        }
 
         foreach (string note in notes)
             Console.Error.WriteLine("bench: " + note);

@@ -23,12 +23,14 @@ internal static partial class ThreadClock
 
     public static bool Works { get; } = OperatingSystem.IsLinux() && Probe();
 
-    public static double NowMs()
+    public static double NowMs() => NowNs() / 1e6;
+
+    public static long NowNs()
     {
         if (!Works)
-            return Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+            return (long)(Stopwatch.GetTimestamp() * (1e9 / Stopwatch.Frequency));
         ClockGetTime(ThreadCpuTime, out TimeSpec t);
-        return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
+        return t.Seconds * 1_000_000_000 + t.Nanoseconds;
     }
 
     private static bool Probe()
@@ -46,4 +48,18 @@ internal static partial class ThreadClock
             return false;
         }
     }
+}
+
+/// <summary>The thread's processor time as a clock for the micro-benchmarks, in nanoseconds.</summary>
+internal sealed class ThreadCpuClock : Perfolizer.Horology.IClock
+{
+    public static readonly ThreadCpuClock Instance = new();
+
+    public string Title => "Thread processor time";
+
+    public bool IsAvailable => ThreadClock.Works;
+
+    public Perfolizer.Horology.Frequency Frequency => new(1e9);
+
+    public long GetTimestamp() => ThreadClock.NowNs();
 }

@@ -35,16 +35,19 @@ internal sealed unsafe class Renderer : IDisposable
         uint vao;
         Gl.GenVertexArrays(1, &vao);
         m_EmptyVao = vao;
+        (m_UiVao, m_UiVertices, m_UiIndices) = InterfaceVertexArray();
+    }
+
+    /// <summary>A vertex array over a new vertex and index buffer, laid out for the interface's vertices.</summary>
+    internal static (uint Vao, uint Vertices, uint Indices) InterfaceVertexArray()
+    {
+        uint vao, vertices, indices;
         Gl.GenVertexArrays(1, &vao);
-        m_UiVao = vao;
-        uint buffer;
-        Gl.GenBuffers(1, &buffer);
-        m_UiVertices = buffer;
-        Gl.GenBuffers(1, &buffer);
-        m_UiIndices = buffer;
-        Gl.BindVertexArray(m_UiVao);
-        Gl.BindBuffer(GlConst.ArrayBuffer, m_UiVertices);
-        Gl.BindBuffer(GlConst.ElementArrayBuffer, m_UiIndices);
+        Gl.GenBuffers(1, &vertices);
+        Gl.GenBuffers(1, &indices);
+        Gl.BindVertexArray(vao);
+        Gl.BindBuffer(GlConst.ArrayBuffer, vertices);
+        Gl.BindBuffer(GlConst.ElementArrayBuffer, indices);
         int stride = sizeof(UIVertex);
         Gl.VertexAttribPointer(0, 2, GlConst.Float, 0, stride, 0);
         Gl.EnableVertexAttribArray(0);
@@ -53,6 +56,7 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.VertexAttribPointer(2, 4, GlConst.UnsignedByte, 1, stride, 16);
         Gl.EnableVertexAttribArray(2);
         Gl.BindVertexArray(0);
+        return (vao, vertices, indices);
     }
 
     /// <summary>Triangles drawn in the last frame, for the frame counter and benchmarks.</summary>

@@ -27,6 +27,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public uint DepthTexture { get; }
 
+    /// <summary>The framebuffer that draws into the depth map.</summary>
+    public uint Framebuffer => m_Framebuffer;
+
     /// <summary>Draws the casters' depth and returns the light's view-projection.</summary>
     public Matrix4x4 Render(Light key, List<DrawItem> items, ShaderProgram depth, GpuResources resources)
     {
