@@ -9,8 +9,12 @@ using Quillmere.Playtest;
 
 namespace Quillmere.Bench;
 
-/// <summary>A level the bench plays: the script that plays it from the menu, and when its play runs.</summary>
-internal sealed record LevelPlay(string Name, Func<Player, IEnumerator> Tour, Func<bool> Playing, Func<bool> Finished);
+/// <summary>
+/// A level the bench plays: the script that plays it from the menu, when its play runs, and how to hear of each cut
+/// (it is given what to call and hands back how to stop).
+/// </summary>
+internal sealed record LevelPlay(string Name, Func<Player, IEnumerator> Tour, Func<bool> Playing, Func<bool> Finished,
+    Func<Action, Action> WatchCuts);
 
 /// <summary>What one level's play measured.</summary>
 internal sealed record LevelFigures
@@ -25,6 +29,10 @@ internal sealed record LevelFigures
     public double CpuP99Ms { get; init; }
     public double CpuMaxMs { get; init; }
     public int CpuMaxAt { get; init; }
+    public int FirstCutAt { get; init; }
+    public double FirstCutMs { get; init; }
+    public double FirstCutCpuMs { get; init; }
+    public double FirstCutJitMs { get; init; }
     public double AllocP50 { get; init; }
     public double AllocMax { get; init; }
     public int FullBlocking { get; init; }
@@ -95,7 +103,12 @@ internal static class Levels
 {
     public static readonly LevelPlay[] All =
     [
-        new("kitchen 1", KitchenTour.Run, () => Player.Find<SliceOperate>() != null, () => Player.Find<FinishUI>() != null),
+        new("kitchen 1", KitchenTour.Run, () => Player.Find<SliceOperate>() != null, () => Player.Find<FinishUI>() != null,
+            cut =>
+            {
+                Vostrel.Events.SliceCut += cut;
+                return () => Vostrel.Events.SliceCut -= cut;
+            }),
     ];
 
     private const int Around = 15;
@@ -177,18 +190,27 @@ internal static class Levels
         int state = 0; // 0 before the play, 1 playing, 2 finished
         int fullBlocking = 0, busiest = -1, busiestTriangles = -1;
         int gen2 = GC.CollectionCount(2);
+        int firstCut = -1;
+        double firstCutJitMs = -1;
+        Action? stopWatching = null;
         long lastBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         for (int frame = 0; frame < Playtest.Playtest.FrameLimit && !host.QuitRequested; frame++)
         {
             if (!Playtest.Playtest.Step(stack))
                 break;
             if (smoke && state == 1 && times.Count >= 5)
+            {
+                stopWatching?.Invoke();
                 return Figures(level, times, cpu, allocs, fullBlocking, busiest, busiestTriangles);
+            }
             view?.Arm(state == 1);
             long startBytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             double startCpu = ThreadClock.NowMs();
+            TimeSpan startJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             host.Frame();
+            if (firstCut == times.Count && firstCutJitMs < 0)
+                firstCutJitMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - startJit).TotalMilliseconds;
             double cpuMs = ThreadClock.NowMs() - startCpu - (view?.CaptureCpuMs ?? 0);
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds - (view?.CaptureMs ?? 0);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - startBytes - (view?.CaptureBytes ?? 0);
@@ -216,17 +238,23 @@ internal static class Levels
             else if (state == 0 && level.Playing())
             {
                 state = 1;
+                stopWatching = level.WatchCuts(() =>
+                {
+                    if (firstCut < 0)
+                        firstCut = times.Count;
+                });
                 gen2 = GC.CollectionCount(2);
                 lastBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             }
         }
+        stopWatching?.Invoke();
         if (state != 2 || player.Failure != null || stack.Count > 0)
             return null;
-        return Figures(level, times, cpu, allocs, fullBlocking, busiest, busiestTriangles);
+        return Figures(level, times, cpu, allocs, fullBlocking, busiest, busiestTriangles, firstCut) with { FirstCutJitMs = firstCutJitMs };
     }
 
     private static LevelFigures Figures(LevelPlay level, List<double> times, List<double> cpu, List<double> allocs, int fullBlocking, int busiest,
-        int busiestTriangles)
+        int busiestTriangles, int firstCut = -1)
     {
         int maxAt = times.IndexOf(times.Max());
         return new LevelFigures
@@ -241,6 +269,9 @@ internal static class Levels
             CpuP99Ms = Stats.Percentile(cpu, 0.99),
             CpuMaxMs = cpu.Max(),
             CpuMaxAt = cpu.IndexOf(cpu.Max()),
+            FirstCutAt = firstCut,
+            FirstCutMs = firstCut >= 0 && firstCut < times.Count ? times[firstCut] : 0,
+            FirstCutCpuMs = firstCut >= 0 && firstCut < cpu.Count ? cpu[firstCut] : 0,
             AllocP50 = Stats.Median(allocs),
             AllocMax = allocs.Max(),
             FullBlocking = fullBlocking,
@@ -264,7 +295,8 @@ internal static class Levels
             {
                 notes.Add($"{l.Name} headless: {l.Frames} frames, logic p50 {l.CpuP50Ms:F2} ms, p99 {l.CpuP99Ms:F2} ms of processor time "
                     + $"(wall clock p50 {l.FrameP50Ms:F2} ms, p99 {l.FrameP99Ms:F2} ms, longest {l.FrameMaxMs:F2} ms at play frame {l.FrameMaxAt}); "
-                    + $"{l.FullBlocking} full blocking collections");
+                    + $"{l.FullBlocking} full blocking collections; the first cut at play frame {l.FirstCutAt}: {l.FirstCutCpuMs:F2} ms, "
+                    + $"{l.FirstCutJitMs:F2} ms of it compiling code");
             }
         }
         if (!Children.HasDisplay)
@@ -287,7 +319,8 @@ internal static class Levels
         {
             notes.Add($"{l.Name} in a window: {l.Frames} frames, p50 {l.FrameP50Ms:F2} ms, p99 {l.FrameP99Ms:F2} ms, "
                 + $"longest {l.FrameMaxMs:F2} ms at play frame {l.FrameMaxAt}; on the frame's thread p50 {l.CpuP50Ms:F2} ms, "
-                + $"longest {l.CpuMaxMs:F2} ms at play frame {l.CpuMaxAt}; allocated p50 {l.AllocP50} B, most {l.AllocMax} B; "
+                + $"longest {l.CpuMaxMs:F2} ms at play frame {l.CpuMaxAt}; the first cut at play frame {l.FirstCutAt}: "
+                + $"{l.FirstCutMs:F2} ms ({l.FirstCutCpuMs:F2} ms on the frame's thread); allocated p50 {l.AllocP50} B, most {l.AllocMax} B; "
                 + $"{l.FullBlocking} full blocking collections; busiest view {l.BusiestTriangles} triangles at {l.BusiestFrameMs:F2} ms");
         }
         notes.Add($"floor of the busiest view ({shown.BusiestTriangles} triangles drawn by the renderer): {shown.FloorMs:F2} ms for {shown.FloorTriangles} triangles; "
