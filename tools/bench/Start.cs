@@ -45,12 +45,12 @@ internal static class Start
         notes.Add($"start to a drawn menu {gameMs:F0} ms (to the menu headless, drawing nothing: {Stats.Median(headless):F0} ms), "
             + $"bare window's first frame {bareMs:F0} ms; "
             + $"bare window peak resident {bareResidentBytes / 1048576.0:F1} MiB");
-        if (LastBreakdown != null)
-            notes.Add(LastBreakdown);
+        notes.AddRange(Breakdowns.Values);
     }
 
     /// <summary>Milliseconds from starting the child to its word that it drew, and the peak memory it reports after.</summary>
-    private static string? LastBreakdown { get; set; }
+    /// <summary>The last breakdown of its start that each child gave.</summary>
+    private static readonly Dictionary<string, string> Breakdowns = new();
 
     private static double? Time(string child, out long peakResident)
     {
@@ -65,7 +65,7 @@ internal static class Start
             else if (drawn != null && long.TryParse(line, out long bytes))
                 peakResident = bytes;
             else if (line.StartsWith(Children.Breakdown, StringComparison.Ordinal))
-                LastBreakdown = line;
+                Breakdowns[child] = child + " " + line;
         }
         process.WaitForExit();
         return drawn;
