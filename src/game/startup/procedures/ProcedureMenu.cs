@@ -51,7 +51,9 @@ public sealed class ProcedureMenu : ProcedureBase
     {
         var args = (OpenUIFormSuccessEventArgs)e;
         m_MenuForm = args.UIForm.Logic as MenuForm;
-        if (m_MenuForm != null)
-            GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
+        if (m_MenuForm == null)
+            return;
+        GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
+        Logger.Log("The menu is open.");
     }
 }
