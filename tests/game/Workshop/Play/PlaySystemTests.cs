@@ -74,6 +74,31 @@ public sealed class PlaySystemTests : LathePlayTest
         Assert.Null(LatheHost.CurrentStep);
     }
 
+    [Fact]
+    public void Inner_turning_shows_the_cross_section_where_the_piece_stands_and_a_reset_brings_back_its_turned_body()
+    {
+        StartWorld(4);
+        Scene.Workpiece.Transform.Position = new Vector3(0.5f, 1f, 0f);
+        MeshRenderer renderer = Scene.Workpiece.AddComponent<MeshRenderer>();
+        var outer = new Material("turned");
+        renderer.Material = outer;
+        TurningMeshBuilder builder = Scene.Workpiece.AddComponent<TurningMeshBuilder>();
+        Controller.m_TuningInMaterial = new Material("unlit");
+        World.ChangeState(WorldState.Turning);
+
+        Assert.True(Scene.Play.BeginInnerTurning());
+        FramesUntil(() => LatheHost.CurrentStep == TurningStep.Turing_In, limit: 60);
+        Assert.Same(Controller.m_TuningInMaterial, renderer.Material);
+        Assert.Same(Controller.InnerMesh, renderer.Mesh);
+        Assert.True(Vector3.Distance(Vector3.Zero, renderer.Mesh!.Bounds.Center) < 1e-3f, $"{renderer.Mesh.Bounds.Center}");
+
+        Scene.Play.ResetState();
+        Assert.Equal(TurningStep.Turing_Out, LatheHost.CurrentStep);
+        Assert.Same(outer, renderer.Material);
+        Assert.Same(builder.Mesh, renderer.Mesh);
+        Assert.True(builder.Mesh.VertexCount > 0);
+    }
+
     [Theory]
     [InlineData(2, new int[0], WorldState.Show)]
     [InlineData(4, new[] { 502 }, WorldState.Edit)]
