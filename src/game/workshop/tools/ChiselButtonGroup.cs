@@ -21,17 +21,14 @@ public sealed class ChiselButtonGroup : Component
         chiselTabel = PlaySystem.Instance.chiselTable;
         if (m_IsInited)
             return;
-        if (chiselTabel != null)
+        if (chiselTabel is { } table)
         {
-            int n = Math.Min(Transform.Children.Count, chiselTabel.Count);
-            for (int i = 0; i < n; i++)
+            ToolButtons.Build(Transform, table.Count, SelectButton, (child, i, layout) =>
             {
-                ChiselInfo info = chiselTabel.GetChiselInfoAtIndex(i);
-                if (ToolButtons.Bind(Transform.Children[i].SceneObject, i, SelectButton) is not { } layout)
-                    continue;
-                ToolButtons.ShowTexture(Transform.Children[i].SceneObject, info.buttonTexture);
-                chiselButtonDatas.Add(new ChiselButtonData(layout, info.prefab));
-            }
+                ChiselInfo info = table.GetChiselInfoAtIndex(i);
+                ToolButtons.ShowTexture(child, info.buttonTexture);
+                return new ChiselButtonData(layout, info.prefab);
+            }, chiselButtonDatas);
         }
         m_IsInited = true;
     }
@@ -39,9 +36,7 @@ public sealed class ChiselButtonGroup : Component
     /// <summary>Highlights the button and hands its chisel to the turning state.</summary>
     public void SelectButton(int idx)
     {
-        foreach (ChiselButtonData data in chiselButtonDatas)
-            data.layoutImage.Color = Dimmed;
-        chiselButtonDatas[idx].layoutImage.Color = Highlighted;
+        ToolButtons.Highlight(chiselButtonDatas, data => data.layoutImage, idx);
         SetChisel(chiselButtonDatas[idx].chiselPrefab);
     }
 

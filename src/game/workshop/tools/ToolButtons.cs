@@ -15,6 +15,29 @@ internal static class ToolButtons
     public static Image? Face(SceneObject child) =>
         child.Transform.Children.Count > 0 ? child.Transform.Children[0].SceneObject.GetComponent<Image>() : null;
 
+    /// <summary>Dims every button's highlight, then lights the chosen one; an index outside the buttons is an error.</summary>
+    public static void Highlight<T>(IReadOnlyList<T> buttons, Func<T, Image> layout, int index)
+    {
+        foreach (T button in buttons)
+            layout(button).Color = ChiselButtonGroup.Dimmed;
+        layout(buttons[index]).Color = ChiselButtonGroup.Highlighted;
+    }
+
+    /// <summary>
+    /// Makes one button of each child of the group, up to the number of entries, with the face each entry shows;
+    /// a child without a highlight image makes no button.
+    /// </summary>
+    public static void Build<T>(Transform group, int entries, Action<int> select, Func<SceneObject, int, Image, T> make, List<T> into)
+    {
+        int n = Math.Min(group.Children.Count, entries);
+        for (int i = 0; i < n; i++)
+        {
+            SceneObject child = group.Children[i].SceneObject;
+            if (Bind(child, i, select) is { } layout)
+                into.Add(make(child, i, layout));
+        }
+    }
+
     /// <summary>Shows the whole texture on the face, pivoted at its centre.</summary>
     public static void ShowTexture(SceneObject child, Texture? texture)
     {
