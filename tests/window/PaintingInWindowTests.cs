@@ -40,7 +40,7 @@ public sealed class PaintingInWindowTests : IDisposable
         TurningController turning = m_Workpiece.AddComponent<TurningController>();
         turning.width = 2f;
         turning.height = 0.7f;
-        turning.m_TuningInMaterial = new Material("unlit") { Color = new Color(0.95f, 0.85f, 0.65f) };
+        turning.m_TuningInMaterial = new Material("wood") { Color = new Color(0.91f, 0.79f, 0.6f) };
         m_Workpiece.AddComponent<TurningMeshBuilder>();
         m_Workpiece.AddComponent<PaintingController>();
 
@@ -68,9 +68,13 @@ public sealed class PaintingInWindowTests : IDisposable
         Vector2 aside = Spot + new Vector2(70f, 0f);
         Assert.Equal(At(bare, aside), At(painted, aside));
 
-        // Half a turn takes the paint round to the back; a whole turn brings it to the front again.
+        // Half a turn takes the paint round to the back, and brings the far side that lay under the brush to the
+        // front, below the axis: it took no paint. A whole turn brings the paint to the front again.
         TurnTo(180f);
-        Assert.False(IsPaint(Draw(), Spot, Red));
+        Texture turned = Draw();
+        Assert.False(IsPaint(turned, Spot, Red));
+        Vector2 farSide = new(Spot.X, Size - Spot.Y);
+        Assert.False(IsPaint(turned, farSide, Red), $"the far side was painted through the piece: {At(turned, farSide)}");
         TurnTo(360f);
         Assert.True(IsPaint(Draw(), Spot, Red));
 
@@ -120,12 +124,14 @@ public sealed class PaintingInWindowTests : IDisposable
         m_Painter.color = Red;
         Stroke(Spot, frames: 1);
         Material painted = m_Workpiece.GetComponent<MeshRenderer>()!.Material!;
-        Texture before = Draw();
+        Draw();
 
         TurningController turning = m_Workpiece.GetComponent<TurningController>()!;
         turning.ChangeToInnerState();
         Texture inner = Draw();
-        Assert.NotEqual(At(before, Spot), At(inner, Spot));
+        // The cross-section shows fresh wood from its first frame on, with nothing of the paint.
+        Color32 section = At(inner, Spot);
+        Assert.True(section.R > 170 && section.G > 140 && !IsPaint(inner, Spot, Red), $"the cross-section is not fresh wood: {section}");
 
         turning.ResetState();
         MeshRenderer renderer = m_Workpiece.GetComponent<MeshRenderer>()!;
@@ -169,14 +175,22 @@ public sealed class PaintingInWindowTests : IDisposable
 
     private static Color32 At(Texture frame, Vector2 p) => frame.Pixels[(int)p.Y * frame.Width + (int)p.X];
 
-    /// <summary>Whether the pixel shows the paint's hue, lit or in shade: its strongest channel and its weakest are the paint's.</summary>
+    /// <summary>Whether the pixel shows the paint, lit or in shade: a strong colour within a little of the paint's hue.</summary>
     private static bool IsPaint(Texture frame, Vector2 p, Color paint)
     {
         Color32 c = At(frame, p);
-        int[] seen = [c.R, c.G, c.B];
-        float[] want = [paint.R, paint.G, paint.B];
-        int strongest = Array.IndexOf(want, want.Max()), weakest = Array.IndexOf(want, want.Min());
-        return seen[strongest] > 90 && seen[strongest] - seen[weakest] > 70 && seen[strongest] == seen.Max();
+        (float hue, float saturation) = HueOf(c.R / 255f, c.G / 255f, c.B / 255f);
+        float difference = MathF.Abs(hue - HueOf(paint.R, paint.G, paint.B).Hue);
+        return saturation > 0.35f && MathF.Min(difference, 360f - difference) < 20f;
+    }
+
+    private static (float Hue, float Saturation) HueOf(float r, float g, float b)
+    {
+        float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b)), range = max - min;
+        if (range <= 0f)
+            return (0f, 0f);
+        float hue = max == r ? (g - b) / range : max == g ? 2f + (b - r) / range : 4f + (r - g) / range;
+        return ((hue * 60f + 360f) % 360f, range / max);
     }
 
     /// <summary>A round stamp of one colour, with a soft edge or a hard one.</summary>

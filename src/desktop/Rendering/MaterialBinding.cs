@@ -31,22 +31,34 @@ internal static class MaterialBinding
         foreach ((string name, Texture texture) in material.Textures)
         {
             if (IsShaderProperty(name) && program.Location(name) >= 0 && unit <= LastUnit)
-                Bind(program, name, unit++, resources.Texture(texture).Id);
+                Bind(program, name, unit++, texture, resources);
         }
         foreach ((string name, RenderTexture texture) in material.RenderTextures)
         {
             if (IsShaderProperty(name) && program.Location(name) >= 0 && unit <= LastUnit && texture.IsCreated)
-                Bind(program, name, unit++, resources.Target(texture).ColorTexture);
+            {
+                Use(program, name, unit++);
+                Gl.BindTexture(GlConst.Texture2D, resources.Target(texture).ColorTexture);
+            }
         }
         Gl.ActiveTexture(GlConst.Texture0);
         return unit;
     }
 
-    /// <summary>Binds a texture of the card to a sampler on the given unit.</summary>
-    public static void Bind(ShaderProgram program, string name, int unit, uint texture)
+    /// <summary>Binds an image to a sampler on the given unit.</summary>
+    public static void Bind(ShaderProgram program, string name, int unit, Texture texture, GpuResources resources)
+    {
+        Use(program, name, unit);
+        Gl.BindTexture(GlConst.Texture2D, resources.Texture(texture).Id);
+    }
+
+    /// <summary>
+    /// Makes the unit active for the sampler. The card's copy of a texture is looked up only after this: a first
+    /// upload binds the texture to the active unit, which must not be another sampler's.
+    /// </summary>
+    private static void Use(ShaderProgram program, string name, int unit)
     {
         Gl.ActiveTexture(GlConst.Texture0 + (uint)unit);
-        Gl.BindTexture(GlConst.Texture2D, texture);
         program.Set(name, unit);
     }
 

@@ -210,7 +210,7 @@ internal sealed unsafe class Renderer : IDisposable
         if (material != null)
             MaterialBinding.Apply(program, material, m_Resources);
         if (program.Location(PaintProperty) >= 0 && !HasPaint(material))
-            MaterialBinding.Bind(program, PaintProperty, MaterialBinding.FallbackUnit, m_Resources.Texture(s_NoPaint).Id);
+            MaterialBinding.Bind(program, PaintProperty, MaterialBinding.FallbackUnit, s_NoPaint, m_Resources);
         Gl.ActiveTexture(GlConst.Texture0);
 
         // Our triangles face the way their cross product points, which is clockwise on screen.
