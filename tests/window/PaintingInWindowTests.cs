@@ -1,5 +1,4 @@
 using Kest;
-using Quillmere.Desktop;
 
 namespace Quillmere.Tests.Window;
 
@@ -12,8 +11,7 @@ public sealed class PaintingInWindowTests : IDisposable
     private static readonly Color Blue = new(0.15f, 0.3f, 0.95f);
     private static readonly Color Yellow = new(1f, 0.85f, 0.1f);
 
-    private readonly GameRun m_Run;
-    private readonly DesktopWindow m_Window;
+    private readonly WindowRun m_Window = new("painting", Size, Size);
     private readonly QueuedPointer m_Pointer = new();
     private readonly PlaySystem m_Play;
     private readonly SceneObject m_Workpiece;
@@ -24,11 +22,6 @@ public sealed class PaintingInWindowTests : IDisposable
 
     public PaintingInWindowTests()
     {
-        m_Run = GameRun.Begin(new RunOptions { ScreenSize = new Vector2(Size, Size) });
-        m_Window = DesktopWindow.Open("painting", new Vector2(Size, Size), hidden: true, out string? failure)
-            ?? throw new InvalidOperationException(failure);
-        m_Run.Loop.AddSystem(FramePhase.Draw, m_Window.Draw);
-        Graphics.Device = m_Window.Renderer.Device;
         Pointer.Source = m_Pointer;
 
         Camera camera = new SceneObject("eye") { Tag = "MainCamera" }.AddComponent<Camera>();
@@ -163,15 +156,7 @@ public sealed class PaintingInWindowTests : IDisposable
 
     private void TurnTo(float degrees) => m_Workpiece.Transform.Rotation = Rotations.Euler(new Vector3(degrees, 0f, 0f));
 
-    private Texture Draw()
-    {
-        m_Window.Poll();
-        Screen.Resize(m_Window.FramebufferSize, m_Window.PixelScale);
-        m_Run.Tick(1.0 / 60.0);
-        Texture frame = m_Window.ReadFrame();
-        m_Window.Present();
-        return frame;
-    }
+    private Texture Draw() => m_Window.Draw();
 
     private static Color32 At(Texture frame, Vector2 p) => frame.Pixels[(int)p.Y * frame.Width + (int)p.X];
 
@@ -214,11 +199,7 @@ public sealed class PaintingInWindowTests : IDisposable
     private static void SetField(object target, string name, object value) =>
         target.GetType().GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.SetValue(target, value);
 
-    public void Dispose()
-    {
-        m_Window.Dispose();
-        m_Run.Dispose();
-    }
+    public void Dispose() => m_Window.Dispose();
 
     private sealed class QueuedPointer : IPointerSource
     {

@@ -4,16 +4,13 @@ namespace Kest;
 /// Turns the children of the chisel tool group into one button per chisel of the lathe's table; pressing one
 /// highlights it and puts its chisel on the lathe.
 /// </summary>
-public sealed class ChiselButtonGroup : Component
+public sealed class ChiselButtonGroup : ToolButtonGroup<ChiselButtonData>
 {
-    public static readonly Color Dimmed = new(0.35f, 0.35f, 0.35f, 0.6f);
-    public static readonly Color Highlighted = new(1f, 1f, 1f, 1f);
+    public static readonly Color Dimmed = ToolButtons.Dimmed;
+    public static readonly Color Highlighted = ToolButtons.Highlighted;
 
     public ChiselTable? chiselTabel;
     private bool m_IsInited;
-    private readonly List<ChiselButtonData> chiselButtonDatas = [];
-
-    public IReadOnlyList<ChiselButtonData> ButtonDatas => chiselButtonDatas;
 
     /// <summary>Builds the buttons once, from the lathe's chisel table.</summary>
     public void Init()
@@ -23,21 +20,14 @@ public sealed class ChiselButtonGroup : Component
             return;
         if (chiselTabel is { } table)
         {
-            ToolButtons.Build(Transform, table.Count, SelectButton, (child, i, layout) =>
+            Build(table.Count, (child, i, layout) =>
             {
                 ChiselInfo info = table.GetChiselInfoAtIndex(i);
                 ToolButtons.ShowTexture(child, info.buttonTexture);
                 return new ChiselButtonData(layout, info.prefab);
-            }, chiselButtonDatas);
+            });
         }
         m_IsInited = true;
-    }
-
-    /// <summary>Highlights the button and hands its chisel to the turning state.</summary>
-    public void SelectButton(int idx)
-    {
-        ToolButtons.Highlight(chiselButtonDatas, data => data.layoutImage, idx);
-        SetChisel(chiselButtonDatas[idx].chiselPrefab);
     }
 
     public static void SetChisel(Template? template)
@@ -46,11 +36,14 @@ public sealed class ChiselButtonGroup : Component
             turning.ReplaceChisel(template);
     }
 
+    protected override Image LayoutOf(ChiselButtonData data) => data.layoutImage;
+
+    protected override void HandOn(ChiselButtonData data) => SetChisel(data.chiselPrefab);
+
     protected override void OnEnabled()
     {
-        // A group without buttons has nothing to select.
-        if (m_IsInited && chiselButtonDatas.Count > 0)
-            SelectButton(0);
+        if (m_IsInited)
+            SelectFirst();
     }
 }
 

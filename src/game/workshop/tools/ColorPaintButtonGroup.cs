@@ -1,19 +1,9 @@
 namespace Kest;
 
 /// <summary>One button per paint colour of the table; pressing one highlights it and hands its colour to the painter.</summary>
-public sealed class ColorPaintButtonGroup : Component
+public sealed class ColorPaintButtonGroup : ToolButtonGroup<ColorButtonData>
 {
     public ColorTable? colorTable;
-    private readonly List<ColorButtonData> colorButtonDatas = [];
-
-    public IReadOnlyList<ColorButtonData> ButtonDatas => colorButtonDatas;
-
-    /// <summary>Highlights the button and, in colour painting, makes its colour the brush's.</summary>
-    public void SelectButton(int idx)
-    {
-        ToolButtons.Highlight(colorButtonDatas, data => data.layoutImage, idx);
-        SetColor(colorButtonDatas[idx].color);
-    }
 
     public static void SetColor(Color color)
     {
@@ -21,24 +11,24 @@ public sealed class ColorPaintButtonGroup : Component
             painter.color = color;
     }
 
+    protected override Image LayoutOf(ColorButtonData data) => data.layoutImage;
+
+    protected override void HandOn(ColorButtonData data) => SetColor(data.color);
+
     protected override void OnCreated()
     {
         if (colorTable is not { } table)
             return;
-        ToolButtons.Build(Transform, table.Count, SelectButton, (child, i, layout) =>
+        Build(table.Count, (child, i, layout) =>
         {
             Color color = table.GetColorInfo(i).color;
             if (ToolButtons.Face(child) is { } face)
                 face.Color = color;
             return new ColorButtonData(layout, color);
-        }, colorButtonDatas);
+        });
     }
 
-    protected override void OnEnabled()
-    {
-        if (colorButtonDatas.Count > 0)
-            SelectButton(0);
-    }
+    protected override void OnEnabled() => SelectFirst();
 }
 
 /// <summary>One colour button: the highlight behind its face and the colour it paints with.</summary>

@@ -3,6 +3,11 @@ namespace Kest;
 /// <summary>The parts of a tool button: its own image is the highlight, its first child's image the face.</summary>
 internal static class ToolButtons
 {
+    /// <summary>The highlight of a button not chosen: a dim, see-through grey.</summary>
+    public static readonly Color Dimmed = new(0.35f, 0.35f, 0.35f, 0.6f);
+
+    public static readonly Color Highlighted = new(1f, 1f, 1f, 1f);
+
     /// <summary>Binds the button's click to the selection of its index; its highlight image, or none when it lacks one.</summary>
     public static Image? Bind(SceneObject child, int index, Action<int> select)
     {
@@ -19,8 +24,8 @@ internal static class ToolButtons
     public static void Highlight<T>(IReadOnlyList<T> buttons, Func<T, Image> layout, int index)
     {
         foreach (T button in buttons)
-            layout(button).Color = ChiselButtonGroup.Dimmed;
-        layout(buttons[index]).Color = ChiselButtonGroup.Highlighted;
+            layout(button).Color = Dimmed;
+        layout(buttons[index]).Color = Highlighted;
     }
 
     /// <summary>
