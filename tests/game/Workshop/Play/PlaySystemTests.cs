@@ -1,4 +1,5 @@
 using Kest;
+using Quillmere.Tests.Game.World;
 
 namespace Quillmere.Tests.Game.Workshop.Play;
 
@@ -97,6 +98,24 @@ public sealed class PlaySystemTests : LathePlayTest
         Assert.Same(outer, renderer.Material);
         Assert.Same(builder.Mesh, renderer.Mesh);
         Assert.True(builder.Mesh.VertexCount > 0);
+    }
+
+    [Fact]
+    public void A_Lua_button_starts_inner_turning_and_then_painting_on_the_lathe()
+    {
+        StartWorld(4);
+        Scene.Workpiece.AddComponent<MeshRenderer>();
+        Scene.Workpiece.AddComponent<PaintingController>();
+        var painterObject = new SceneObject("Painter");
+        painterObject.AddComponent<Painter>();
+        WorkshopScene.SetField(Scene.Play, "painterGo", painterObject);
+        World.ChangeState(WorldState.Turning);
+
+        QuorlManager.Instance.SafeDoString("import('Quillmere.Game', 'Kest')\nPlaySystem.Instance:BeginInnerTurning()");
+        Assert.Equal(TurningStep.Turing_Rotate, ((TurningState)Scene.Play.GetState()!).CurrentStep);
+        QuorlManager.Instance.SafeDoString("PlaySystem.Instance:BeginPainting()");
+
+        Assert.IsType<ColorPaintingState>(Scene.Play.GetState());
     }
 
     [Theory]
