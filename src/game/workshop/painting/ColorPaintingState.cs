@@ -32,7 +32,8 @@ public sealed class ColorPaintingState(PlaySystem system) : PaintingState(system
             painter.color = color;
     }
 
-    // The routine runs on the lathe play: it finishes even when the state was left meanwhile.
+    // The routine runs on the lathe play, so it runs on when the state is left meanwhile; a state already left does
+    // not hand over the brush or tell the display that colour painting has begun.
     private IEnumerator Entrance()
     {
         Animator? entrance = target?.GetComponent<Animator>();
@@ -46,6 +47,8 @@ public sealed class ColorPaintingState(PlaySystem system) : PaintingState(system
         yield return Wait.Seconds(seconds + EntranceSettle);
         if (entrance != null)
             entrance.Enabled = false;
+        if (!ReferenceEquals(system.GetState(), this))
+            yield break;
         if (painter != null)
         {
             painter.Enabled = true;

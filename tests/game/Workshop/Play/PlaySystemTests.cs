@@ -103,12 +103,7 @@ public sealed class PlaySystemTests : LathePlayTest
     [Fact]
     public void A_Lua_button_starts_inner_turning_and_then_painting_on_the_lathe()
     {
-        StartWorld(4);
-        Scene.Workpiece.AddComponent<MeshRenderer>();
-        Scene.Workpiece.AddComponent<PaintingController>();
-        var painterObject = new SceneObject("Painter");
-        painterObject.AddComponent<Painter>();
-        WorkshopScene.SetField(Scene.Play, "painterGo", painterObject);
+        StartPaintableWorld();
         World.ChangeState(WorldState.Turning);
 
         QuorlManager.Instance.SafeDoString("import('Quillmere.Game', 'Kest')\nPlaySystem.Instance:BeginInnerTurning()");
@@ -116,6 +111,29 @@ public sealed class PlaySystemTests : LathePlayTest
         QuorlManager.Instance.SafeDoString("PlaySystem.Instance:BeginPainting()");
 
         Assert.IsType<ColorPaintingState>(Scene.Play.GetState());
+    }
+
+    [Fact]
+    public void Colour_painting_left_during_its_entrance_never_announces_itself_afterwards()
+    {
+        StartPaintableWorld();
+        Assert.True(Scene.Play.BeginPainting());
+        Scene.Play.CreateOrChangeToNextState();
+        Frames(30);
+
+        Assert.IsType<DecalPaintingState>(Scene.Play.GetState());
+        Assert.Equal([GUIEventID.ExitColorPainting, GUIEventID.EnterDecalPainting],
+            Raised.Where(e => e is >= GUIEventID.EnterColorPainting and <= GUIEventID.ExitDecalPainting));
+    }
+
+    private void StartPaintableWorld()
+    {
+        StartWorld(4);
+        Scene.Workpiece.AddComponent<MeshRenderer>();
+        Scene.Workpiece.AddComponent<PaintingController>();
+        var painterObject = new SceneObject("Painter");
+        painterObject.AddComponent<Painter>();
+        WorkshopScene.SetField(Scene.Play, "painterGo", painterObject);
     }
 
     [Theory]
