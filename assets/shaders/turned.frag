@@ -19,6 +19,7 @@ uniform vec4 u_emission;         // linear rgb, and how much of the base colour 
 uniform float u_shininess;
 uniform vec3 u_freshWood;        // display colour of the wood under the bark
 uniform vec3 u_bark;             // display colour of the bark
+uniform sampler2D _PaintTex;     // colour and decals painted on, in the piece's texture layout
 
 // A cheap value noise, enough to break up the grain.
 float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
@@ -61,6 +62,9 @@ void main()
     vec3 fresh = toLinear(u_freshWood) * mix(0.86, 1.04, rings);
     vec3 bark = toLinear(u_bark) * mix(0.75, 1.1, noise(v_worldPosition.xz * 18.0 + vec2(radius * 30.0)));
     vec3 base = mix(fresh, bark, smoothstep(0.15, 0.85, barkLeft)) * toLinear(u_color.rgb);
+    // Paint soaks in a little: the rings still show faintly through it.
+    vec4 paint = texture(_PaintTex, v_uv);
+    base = mix(base, toLinear(paint.rgb) * mix(0.93, 1.0, rings), paint.a);
     float alpha = u_color.a;
     vec3 n = normalize(gl_FrontFacing ? v_normal : -v_normal);
     vec3 toCamera = normalize(u_cameraPosition - v_worldPosition);

@@ -123,6 +123,7 @@ internal sealed class GameHost : IDisposable
         {
             Run.Loop.AddSystem(FramePhase.Draw, Window.Draw);
             ScreenCapture.Reader = Window.ReadFrame;
+            Graphics.Device = Window.Renderer.Device;
             GraphicsInfo.DeviceType = "OpenGLCore";
             m_Audio ??= new DeviceAudioOutput();
             AudioMixer.Current.Attach(m_Audio);

@@ -23,9 +23,13 @@ internal sealed unsafe class Renderer : IDisposable
     private int m_UiVertexCapacity;
     private int m_UiIndexCapacity;
 
+    /// <summary>What a surface shows where nothing was painted on it.</summary>
+    private static readonly Texture s_NoPaint = new(1, 1) { Name = "No paint" };
+
     public Renderer()
     {
         m_Commands = new CommandRunner(m_Shaders, m_Resources);
+        Device = new GpuDevice(m_Shaders, m_Resources);
         uint vao;
         Gl.GenVertexArrays(1, &vao);
         m_EmptyVao = vao;
@@ -48,6 +52,9 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.EnableVertexAttribArray(2);
         Gl.BindVertexArray(0);
     }
+
+    /// <summary>Drawing at once into render textures, between frames.</summary>
+    public IGraphicsDevice Device { get; }
 
     /// <summary>Triangles drawn in the last frame, for the frame counter and benchmarks.</summary>
     public int TrianglesDrawn { get; private set; }
@@ -199,6 +206,12 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.ActiveTexture(GlConst.Texture0);
         Gl.BindTexture(GlConst.Texture2D, m_Resources.Texture(material?.MainTexture ?? Texture.White).Id);
         program.Set("u_mainTexture", 0);
+        program.Set("_AlphaScale", 1f);
+        if (material != null)
+            MaterialBinding.Apply(program, material, m_Resources);
+        if (program.Location(PaintProperty) >= 0 && !HasPaint(material))
+            MaterialBinding.Bind(program, PaintProperty, MaterialBinding.FallbackUnit, s_NoPaint, m_Resources);
+        Gl.ActiveTexture(GlConst.Texture0);
 
         // Our triangles face the way their cross product points, which is clockwise on screen.
         Gl.FrontFace(GlConst.Cw);
@@ -215,6 +228,12 @@ internal sealed unsafe class Renderer : IDisposable
         gpu.Draw(item.SubMesh);
         TrianglesDrawn += item.Mesh.GetIndices(item.SubMesh).Length / 3;
     }
+
+    /// <summary>The paint a wooden surface shows over its own colour.</summary>
+    private const string PaintProperty = "_PaintTex";
+
+    private static bool HasPaint(Material? material) =>
+        material != null && (material.GetRenderTexture(PaintProperty) is { IsCreated: true } || material.GetTexture(PaintProperty) != null);
 
     private void DrawBackdrop(Camera camera)
     {
@@ -318,6 +337,7 @@ internal readonly struct FrameUniforms(Camera camera, Light? key, Matrix4x4 ligh
         program.Set("u_viewProjection", m_ViewProjection);
         program.Set("u_lightViewProjection", lightViewProjection);
         program.Set("u_cameraPosition", camera.Transform.Position);
+        program.Set("u_time", Time.TimeSinceStart);
         Vector3 direction = key?.Transform.Forward ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
         program.Set("u_lightDirection", direction);
         Color lc = key?.Color ?? new Color(1f, 0.95f, 0.86f);
