@@ -22,6 +22,8 @@ public sealed partial class GameLaunch : Component
     public Template? launchPrefab;
     public Template? noticeTipPrefab;
 
+    private static readonly PerRun<LaunchLocalItem> s_LaunchTexts = new(() => new LaunchLocalItem());
+
     private AssetbundleUpdater? updater;
     private LaunchLocal m_Locals = new();
     private ExcelAbConfig? excelAbConfig;
@@ -34,9 +36,15 @@ public sealed partial class GameLaunch : Component
 
     public LaunchLocal Locals => m_Locals;
 
+    /// <summary>The launch texts in the player's language, for the Lua layer's loading screen.</summary>
+    public static LaunchLocalItem LaunchTexts => s_LaunchTexts.Value;
+
     public string ConfigBundleName => assetbundleConfigName;
 
     private static AssetBundleManager Manager => AssetBundleManager.Instance;
+
+    /// <summary>The launcher, its loading screen and the Lua layer's updater last for the whole run.</summary>
+    protected override void OnCreated() => SceneObject.KeepAcrossScenes();
 
     protected override void OnStarted() => StartRoutine(Launch());
 
@@ -80,6 +88,7 @@ public sealed partial class GameLaunch : Component
             m_Locals = LaunchLocal.FromText(locals);
             m_Locals.InitCurrentLocal();
         }
+        s_LaunchTexts.Value = m_Locals.CurrentLocal;
         if (ReadBuiltinText(ExcelAbConfigResource) is { Length: > 0 } config)
             excelAbConfig = PlainJson.Read<ExcelAbConfig>(config);
         foreach (string name in excelAbConfig?.allLanguageAbs ?? [])
