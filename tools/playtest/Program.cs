@@ -137,7 +137,8 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-            IEnumerator script = options.Launcher && !options.Kitchen && !options.Menu ? LaunchTour.Run(player) : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
+            IEnumerator script = (options.Launcher || options.Server != null) && !options.Kitchen && !options.Menu
+                ? LaunchTour.Run(player, options.Launcher) : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;

@@ -39,6 +39,13 @@ internal sealed class ResourceServer : IDisposable
 
     public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Serves every file of a folder at its path there, as a static web server would.</summary>
+    public void ServeFolder(string folder)
+    {
+        foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            Serve(Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes(file));
+    }
+
     /// <summary>Answers the path with a body of no stated length that never ends, until the client hangs up.</summary>
     public void ServeEndless(string path) => m_Endless["/downloadFile/" + path] = true;
 

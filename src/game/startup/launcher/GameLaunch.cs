@@ -73,6 +73,9 @@ public sealed partial class GameLaunch : Component
         while (!running.IsFinished)
             yield return null;
         StepDone("CheckUpdate use {0}ms");
+        // An installed update restarted the manager, which forgot which bundles stay loaded.
+        if (running.HasUpdated)
+            MarkResident();
         EngineObject.Destroy(running);
         updater = null;
         yield return null;
@@ -91,10 +94,16 @@ public sealed partial class GameLaunch : Component
         s_LaunchTexts.Value = m_Locals.CurrentLocal;
         if (ReadBuiltinText(ExcelAbConfigResource) is { Length: > 0 } config)
             excelAbConfig = PlainJson.Read<ExcelAbConfig>(config);
-        foreach (string name in excelAbConfig?.allLanguageAbs ?? [])
-            Manager.SetAssetBundleResident(name + AssetBundleConfig.AssetBundleSuffix, true);
         assetbundleConfigName = string.Format(CultureInfo.InvariantCulture, "{0}/{1}{2}",
             BundleConfigFolderName.ToLowerInvariant(), ConfigBundleStem, AssetBundleConfig.AssetBundleSuffix);
+        MarkResident();
+    }
+
+    /// <summary>Makes the language and configuration bundles resident; a restart of the manager forgets it.</summary>
+    private void MarkResident()
+    {
+        foreach (string name in excelAbConfig?.allLanguageAbs ?? [])
+            Manager.SetAssetBundleResident(name + AssetBundleConfig.AssetBundleSuffix, true);
         Manager.SetAssetBundleResident(assetbundleConfigName, true);
     }
 
@@ -144,6 +153,7 @@ public sealed partial class GameLaunch : Component
         GameUtility.SafeWriteAllText(installedFile, packaged.Format());
         yield return Manager.Cleanup();
         yield return Manager.Initialize();
+        MarkResident();
     }
 
     public void InitChannel() => VersionManager.Instance.channelName = channelName;
