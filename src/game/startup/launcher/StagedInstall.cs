@@ -6,6 +6,15 @@ namespace Kest;
 /// </summary>
 public static class StagedInstall
 {
+    private static readonly PerRun<Action<string>?> s_BeforeMove = new();
+
+    /// <summary>Called with each file about to be installed; lets a check stop the install where a kill would.</summary>
+    internal static Action<string>? BeforeMove
+    {
+        get => s_BeforeMove.Value;
+        set => s_BeforeMove.Value = value;
+    }
+
     public static string StagingFolder => AssetBundleUtility.GetPersistentTempPath();
 
     public static string BundleFolder => AssetBundleUtility.GetPersistentDataPath();
@@ -124,6 +133,7 @@ public static class StagedInstall
     {
         string target = Path.Combine(BundleFolder, Path.GetRelativePath(StagingFolder, file));
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        BeforeMove?.Invoke(file);
         bool moved = GameUtility.SafeRenameFile(file, target);
         if (!moved)
             Logger.LogError("The update could not install {0}.", target);
