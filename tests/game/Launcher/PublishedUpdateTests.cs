@@ -76,6 +76,60 @@ public sealed class PublishedUpdateTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(player, "Temp")));
     }
 
+    public enum Fault { Refused, Missing, ServerError, MalformedJson, WrongList, WrongBytes, CutShort }
+
+    [Theory]
+    [InlineData(Fault.Refused, "The version check failed")]
+    [InlineData(Fault.Missing, "The version check failed")]
+    [InlineData(Fault.ServerError, "The version check failed")]
+    [InlineData(Fault.MalformedJson, "The version check failed")]
+    [InlineData(Fault.WrongList, "The version list could not be read")]
+    [InlineData(Fault.WrongBytes, "Error when downloading file : lua.assetbundle")]
+    [InlineData(Fault.CutShort, "Error when downloading file : lua.assetbundle")]
+    public void A_failed_framework_update_is_told_to_the_player_and_keeps_the_installed_content(Fault fault, string logged)
+    {
+        string root = m_Server.Root;
+        string version = $"QuillmereRelease/{ProcedureCheckVersion.PlatformFolder()}/version.json";
+        switch (fault)
+        {
+            case Fault.Refused:
+                m_Server.Dispose();
+                break;
+            case Fault.Missing:
+                m_Server.Serve(version, [], status: 404);
+                break;
+            case Fault.ServerError:
+                m_Server.Serve(version, [], status: 500);
+                break;
+            case Fault.MalformedJson:
+                m_Server.Serve(version, "{\"InternalResourceVersion\": ");
+                break;
+            case Fault.WrongList:
+                m_Server.Serve(Release + "versions.bytes.gz", File.ReadAllBytes(m_Folder["site/" + Release + "versions.bytes"]));
+                break;
+            case Fault.WrongBytes:
+                m_Server.Serve(Release + "lua.assetbundle", File.ReadAllBytes(m_Folder["site/" + Release + "scenes.assetbundle"]));
+                break;
+            case Fault.CutShort:
+                m_Server.Serve(Release + "lua.assetbundle", m_ChangedLua, cutShort: true);
+                break;
+        }
+        string player = m_Folder["player"] + Path.DirectorySeparatorChar;
+
+        PlaytestResult result = Playtest.Playtest.Run(new PlaytestOptions
+        {
+            Resources = ResourceMode.Updatable,
+            Server = root,
+            DataDir = player,
+            Seed = 3,
+        });
+
+        Assert.False(result.Finished);
+        Assert.Contains(result.ErrorLines, line => line.StartsWith(logged, StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(player, "AssetBundles", "app_version.bytes")));
+        Assert.False(File.Exists(Path.Combine(player, "AssetBundles", "lua.assetbundle")));
+    }
+
     /// <summary>Gives the manifest the changed bundles' hashes, as a build of the changed sources would.</summary>
     private static void RewriteManifest(string folder)
     {
