@@ -84,7 +84,7 @@ public sealed class ProcedureCheckVersion : ProcedureBase
 
     /// <summary>An address of the build information or the version information, taken from the server's root unless absolute.</summary>
     public static string ServerAddress(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out Uri? absolute) && absolute.Scheme is "http" or "https"
+        StorePage(address) != null
             ? address
             : LaunchServer.RES_ROOT_URL + address.TrimStart('/');
 
@@ -157,11 +157,15 @@ public sealed class ProcedureCheckVersion : ProcedureBase
     public static void GotoUpdateApp()
     {
         string url = GameEntry.BuiltinData?.BuildInfo?.AndroidAppUrl ?? "";
-        if (Uri.TryCreate(url, UriKind.Absolute, out Uri? page) && page.Scheme is "http" or "https")
+        if (StorePage(url) is { } page)
             Device.UrlOpener?.Invoke(page);
         else if (url.Length > 0)
             Logger.LogError("The store address is not a web address: {0}", url);
     }
+
+    /// <summary>The store page to open: an absolute http or https address, never another kind.</summary>
+    public static Uri? StorePage(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? page) && page.Scheme is "http" or "https" ? page : null;
 
     private void Fail(string detail)
     {
