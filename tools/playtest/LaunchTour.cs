@@ -16,10 +16,13 @@ internal static class LaunchTour
     {
         if (launcher)
         {
-            yield return Wait(p, () => Player.Find<Kest.LaunchUIForm>() is { } form && form.Title.Length > 0, "the launch form");
-            yield return p.See("launch");
-            yield return Wait(p, () => Kest.UILauncher.Instance.UIGameObject != null, "the loading screen");
-            yield return p.See("loading");
+            // The update's progress when the server offers one; else the launch form as the launcher leaves it.
+            yield return Wait(p, () => Player.Find<Kest.LaunchUIForm>() is { ProgressShown: true, Progress: > 0f }
+                || Kest.UILauncher.Instance.UIGameObject != null, "the launch form");
+            // A download on this machine's loopback is over in a few frames, so the picture is taken at once.
+            yield return p.See("launch", settle: 1);
+            yield return Wait(p, () => Player.Find<Kest.GameLaunch>() is { HasStartedGame: true }, "the loading screen");
+            yield return p.See("loading", settle: 1);
         }
         yield return Wait(p, () => Player.Find<Kest.MenuForm>() != null, "the menu");
         yield return p.Frames(30);

@@ -6,6 +6,8 @@ public static class GameBoot
     public const string StartScene = "Assets/AssetsPackage/Resources/Start.scene";
 
     /// <summary>The scene of the launcher path, whose launcher updates the bundles and starts the Lua layer.</summary>
+    private const string BuiltinFont = "Roboto-Regular";
+
     public const string LaunchScene = "Assets/AssetsPackage/Resources/Launch.scene";
 
     /// <summary>Registers the assemblies whose types the game's content names.</summary>
@@ -21,6 +23,8 @@ public static class GameBoot
         RegisterTypes();
         // Error reports go wherever the game's scripts point them, and nowhere until they do.
         Logger.ConfigureReport(() => URLSetting.REPORT_ERROR_URL);
+        // The launch form and the start's notices speak before the preload has loaded the font for the forms.
+        Text.DefaultFont ??= ContentLibrary.Builtin?.Load<Quillmere.Engine.Text.Font>(AssetUtility.GetFontAsset(BuiltinFont));
         return LoadBuiltinScene(scene);
     }
 
