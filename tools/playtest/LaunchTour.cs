@@ -24,6 +24,13 @@ internal static class LaunchTour
             yield return Wait(p, () => Player.Find<Kest.GameLaunch>() is { HasStartedGame: true }, "the loading screen");
             yield return p.See("loading", settle: 1);
         }
+        else
+        {
+            yield return Wait(p, () => Player.Find<Kest.UpdateResourceForm>() != null || Player.Find<Kest.MenuForm>() != null,
+                "the update or the menu");
+            if (Player.Find<Kest.UpdateResourceForm>() != null)
+                yield return p.See("update", settle: 1);
+        }
         yield return Wait(p, () => Player.Find<Kest.MenuForm>() != null, "the menu");
         yield return p.Frames(30);
         yield return p.See("menu");
