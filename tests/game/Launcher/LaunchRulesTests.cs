@@ -68,6 +68,27 @@ public sealed class LaunchRulesTests : RunTest
         Assert.False(Directory.Exists(root["Temp/player/Temp"]));
     }
 
+    [Theory]
+    [InlineData("1.0.0|1.0.1|Store", false)]
+    [InlineData("1.0.0|1.1.0|Store", false)]
+    [InlineData("1.1.0|1.2.0|Store", true)]
+    public void Downloads_older_than_the_package_are_forgotten(string packaged, bool forgotten)
+    {
+        using var root = new TemporaryFolder();
+        AssetBundleUtility.SetDataFolders(root["packaged"], root["player"]);
+        Directory.CreateDirectory(root["packaged/AssetBundles"]);
+        File.WriteAllText(root["packaged/AssetBundles/app_version.bytes"], packaged);
+        Directory.CreateDirectory(StagedInstall.BundleFolder);
+        File.WriteAllText(Path.Combine(StagedInstall.BundleFolder, "app_version.bytes"), "1.0.0|1.1.0|Store");
+        File.WriteAllText(Path.Combine(StagedInstall.BundleFolder, "lua.assetbundle"), "downloaded");
+
+        Assert.Equal(forgotten, StagedInstall.ForgetOlderThanPackage());
+
+        Assert.Equal(!forgotten, File.Exists(Path.Combine(StagedInstall.BundleFolder, "lua.assetbundle")));
+        Assert.Equal(forgotten ? packaged : "1.0.0|1.1.0|Store",
+            File.ReadAllText(Path.Combine(StagedInstall.BundleFolder, "app_version.bytes")));
+    }
+
     private sealed class Killed : Exception;
 
     [Theory]

@@ -125,6 +125,24 @@ public static class StagedInstall
         }
     }
 
+    /// <summary>
+    /// Forgets the downloaded bundles when the package brings a newer resource version than they are, as after the
+    /// application itself was updated, and records the packaged versions; true when it did.
+    /// </summary>
+    public static bool ForgetOlderThanPackage()
+    {
+        string installedFile = AssetBundleUtility.GetPersistentDataPath(BuildUtils.AppVersionFileName);
+        AppVersionInfo? installed = AppVersionInfo.Parse(GameUtility.SafeReadAllText(installedFile));
+        AppVersionInfo? packaged = AppVersionInfo.Parse(
+            GameUtility.SafeReadAllText(AssetBundleUtility.GetStreamingAssetsFilePath(BuildUtils.AppVersionFileName)));
+        if (installed == null || packaged == null || !BuildUtils.CheckIsNewVersion(installed.ResVersion, packaged.ResVersion))
+            return false;
+        Discard();
+        GameUtility.SafeDeleteDir(BundleFolder);
+        GameUtility.SafeWriteAllText(installedFile, packaged.Format());
+        return true;
+    }
+
     /// <summary>Forgets a download in progress.</summary>
     public static bool Discard() => GameUtility.SafeDeleteDir(StagingFolder);
 
