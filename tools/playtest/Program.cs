@@ -19,6 +19,9 @@ internal static class Program
     private static readonly Option<bool> s_Menu = new("--menu") { Description = "Open and close each form of the menu" };
     private static readonly Option<bool> s_Kitchen = new("--kitchen") { Description = "Play the first kitchen level through" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
+    private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
+    private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
+    private static readonly Option<string?> s_Server = new("--server") { Description = "The resource server's file root", HelpName = "URL" };
 
     public static int Main(string[] args)
     {
@@ -26,6 +29,9 @@ internal static class Program
         {
             s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Size,
         };
+        root.Options.Add(s_Launcher);
+        root.Options.Add(s_Resources);
+        root.Options.Add(s_Server);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -42,6 +48,11 @@ internal static class Program
             Menu = r.GetValue(s_Menu),
             Kitchen = r.GetValue(s_Kitchen),
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
+        } with
+        {
+            Launcher = r.GetValue(s_Launcher),
+            Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
+            Server = r.GetValue(s_Server),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -65,6 +76,11 @@ internal sealed record PlaytestOptions
     public bool Menu { get; init; }
     public bool Kitchen { get; init; }
     public Vector2? Size { get; init; }
+
+    // Where the play starts and what content it reads.
+    public bool Launcher { get; init; }
+    public Quillmere.Framework.Resource.ResourceMode Resources { get; init; } = Quillmere.Framework.Resource.ResourceMode.Package;
+    public string? Server { get; init; }
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -100,6 +116,11 @@ internal static class Playtest
             Language = options.Language,
             Seed = options.Seed,
             PointerSource = pointer,
+        } with
+        {
+            Launcher = options.Launcher,
+            ResourceMode = options.Resources,
+            Server = options.Server,
         };
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
@@ -116,7 +137,8 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-            IEnumerator script = options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
+            IEnumerator script = (options.Launcher || options.Server != null) && !options.Kitchen && !options.Menu
+                ? LaunchTour.Run(player, options.Launcher) : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
