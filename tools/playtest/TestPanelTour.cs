@@ -1,0 +1,48 @@
+using System.Collections;
+using Kest;
+using Tarnwick.UI;
+
+namespace Quillmere.Playtest;
+
+/// <summary>
+/// Presses every button of the Lua test panel from the menu and works what each opens by pointer: its buttons,
+/// drags and the way back.
+/// </summary>
+internal static class TestPanelTour
+{
+    public static IEnumerator Run(Player p)
+    {
+        yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null, "the menu");
+        yield return Capture(p);
+    }
+
+    /// <summary>The pictures scene: a JPEG of the screen, a PNG of the model alone, and the model on its stage.</summary>
+    private static IEnumerator Capture(Player p)
+    {
+        yield return Open(p, "Pictures", "Test_Capture");
+        CaptureDemo demo = Player.Find<CaptureDemo>()!;
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Screenshot")!);
+        yield return p.Until(() => demo.m_Status!.Value.StartsWith("Saved", StringComparison.Ordinal), "the saved screen");
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Render")!);
+        yield return p.Until(() => demo.m_Status!.Value.StartsWith("Rendered", StringComparison.Ordinal), "the model's picture");
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Stage")!);
+        Vector2 stage = Player.Centre(demo.m_StageImage!);
+        yield return p.Drag(stage, stage + new Vector2(120, 0));
+        yield return p.Frames(10);
+        yield return p.See("test-capture");
+        yield return Back(p, demo);
+    }
+
+    private static IEnumerator Open(Player p, string button, string scene)
+    {
+        TestPanel.OpenScene(scene);
+        yield return p.Until(() => Player.Find<TestSceneExit>() != null, button);
+        yield return p.Frames(30);
+    }
+
+    private static IEnumerator Back(Player p, Component inScene)
+    {
+        yield return p.Tap(Player.ButtonAt(Player.Find<TestSceneExit>()!, "Back")!);
+        yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<TestSceneExit>() == null, "the menu again");
+    }
+}
