@@ -14,6 +14,22 @@ internal static class TestPanelTour
     {
         yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null, "the menu");
         yield return Capture(p);
+        yield return Widgets(p);
+    }
+
+    /// <summary>The widgets scene: a swipe that the list ends on a card, and a tab.</summary>
+    private static IEnumerator Widgets(Player p)
+    {
+        yield return Open(p, "Widgets", "Test_Widgets");
+        WidgetsDemo demo = Player.Find<WidgetsDemo>()!;
+        Vector2 list = Player.Centre(demo.m_List!);
+        yield return p.Drag(list, list - new Vector2(260, 0));
+        yield return p.Until(() => demo.m_List!.centeredObject != null && !demo.m_List.IsCentering, "the list stopping on a card");
+        yield return p.Tap(Player.Centre(demo.m_Tabs!.m_tabNodes[1]!.RectTransform!));
+        yield return p.Until(() => demo.m_Tabs.CurrentIndex == 1, "the second tab");
+        yield return p.Frames(20);
+        yield return p.See("test-widgets");
+        yield return Back(p, demo);
     }
 
     /// <summary>The pictures scene: a JPEG of the screen, a PNG of the model alone, and the model on its stage.</summary>
