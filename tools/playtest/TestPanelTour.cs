@@ -15,6 +15,21 @@ internal static class TestPanelTour
         yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null, "the menu");
         yield return Capture(p);
         yield return Widgets(p);
+        yield return Cutout(p);
+    }
+
+    /// <summary>The cut-out scene: a held drag across the board cuts a channel through it.</summary>
+    private static IEnumerator Cutout(Player p)
+    {
+        yield return Open(p, "Cut-outs", "Test_Cutout");
+        MeshBool2d board = Player.Find<MeshBool2d>()!;
+        int before = board.m_mesh!.Vertices.Length;
+        Vector2 middle = new(Screen.Width / 2f, Screen.Height / 2f);
+        yield return p.Drag(middle - new Vector2(150, 100), middle + new Vector2(150, 60), frames: 30);
+        if (board.m_mesh.Vertices.Length <= before)
+            p.Fail("holding the pointer over the board cut nothing out");
+        yield return p.See("test-cutout");
+        yield return Back(p, board);
     }
 
     /// <summary>The widgets scene: a swipe that the list ends on a card, and a tab.</summary>
