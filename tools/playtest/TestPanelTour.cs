@@ -16,6 +16,25 @@ internal static class TestPanelTour
         yield return Capture(p);
         yield return Widgets(p);
         yield return Cutout(p);
+        yield return Outline(p);
+    }
+
+    /// <summary>The outline scene: each piece outlined in turn, and the last one taken off again.</summary>
+    private static IEnumerator Outline(Player p)
+    {
+        yield return Open(p, "Outlines", "Test_Outline");
+        OutlineDemo demo = Player.Find<OutlineDemo>()!;
+        foreach ((string name, int index) in new[] { ("Top", 0), ("Pin", 1), ("Urn", 2) })
+        {
+            yield return p.Tap(Player.ButtonAt(demo, "Buttons/" + name)!);
+            yield return p.Until(() => demo.Current == index, "the outline round the " + name);
+            yield return p.Frames(5);
+            if (index == 1)
+                yield return p.See("test-outline");
+        }
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Urn")!);
+        yield return p.Until(() => demo.Current == -1, "the outline taken off");
+        yield return Back(p, demo);
     }
 
     /// <summary>The cut-out scene: a held drag across the board cuts a channel through it.</summary>
