@@ -17,6 +17,23 @@ internal static class TestPanelTour
         yield return Widgets(p);
         yield return Cutout(p);
         yield return Outline(p);
+        yield return Result(p);
+    }
+
+    /// <summary>The workshop's result form over the menu: Play again asks first, and OK closes it.</summary>
+    private static IEnumerator Result(Player p)
+    {
+        TestPanel.OpenForm((int)UIFormId.ResultForm);
+        yield return p.Until(() => Player.Find<ResultForm>() is { Available: true }, "the result form");
+        ResultForm result = Player.Find<ResultForm>()!;
+        yield return p.Frames(20);
+        yield return p.See("test-result");
+        yield return p.Tap(Player.ButtonAt(result, "Card/Buttons/Replay")!);
+        yield return p.Until(() => Player.Find<CommonAlertForm>() is { Available: true }, "the replay question");
+        yield return p.Tap(Player.ButtonAt(Player.Find<CommonAlertForm>()!, "Card/Common/Buttons/Cancel")!);
+        yield return p.Until(() => Player.Find<CommonAlertForm>() == null, "the question gone");
+        yield return p.Tap(Player.ButtonAt(result, "Card/Buttons/Ok")!);
+        yield return p.Until(() => Player.Find<ResultForm>() == null && Player.Find<MenuForm>() != null, "the menu under the result");
     }
 
     /// <summary>The outline scene: each piece outlined in turn, and the last one taken off again.</summary>
