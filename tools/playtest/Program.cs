@@ -20,6 +20,9 @@ internal static class Program
     private static readonly Option<bool> s_Kitchen = new("--kitchen") { Description = "Play the first kitchen level through" };
     private static readonly Option<bool> s_TestPanel = new("--test-panel") { Description = "Press every button of the Lua test panel" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
+    private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
+    private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
+    private static readonly Option<string?> s_Server = new("--server") { Description = "The resource server's file root", HelpName = "URL" };
 
     public static int Main(string[] args)
     {
@@ -27,6 +30,9 @@ internal static class Program
         {
             s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_TestPanel, s_Size,
         };
+        root.Options.Add(s_Launcher);
+        root.Options.Add(s_Resources);
+        root.Options.Add(s_Server);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -44,6 +50,11 @@ internal static class Program
             Kitchen = r.GetValue(s_Kitchen),
             TestPanel = r.GetValue(s_TestPanel),
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
+        } with
+        {
+            Launcher = r.GetValue(s_Launcher),
+            Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
+            Server = r.GetValue(s_Server),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -68,6 +79,11 @@ internal sealed record PlaytestOptions
     public bool Kitchen { get; init; }
     public bool TestPanel { get; init; }
     public Vector2? Size { get; init; }
+
+    // Where the play starts and what content it reads.
+    public bool Launcher { get; init; }
+    public Quillmere.Framework.Resource.ResourceMode Resources { get; init; } = Quillmere.Framework.Resource.ResourceMode.Package;
+    public string? Server { get; init; }
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -103,6 +119,11 @@ internal static class Playtest
             Language = options.Language,
             Seed = options.Seed,
             PointerSource = pointer,
+        } with
+        {
+            Launcher = options.Launcher,
+            ResourceMode = options.Resources,
+            Server = options.Server,
         };
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
@@ -119,7 +140,9 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-            IEnumerator script = options.TestPanel ? TestPanelTour.Run(player) : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
+IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
+                : (options.Launcher || options.Server != null) && !options.Kitchen && !options.Menu ? LaunchTour.Run(player, options.Launcher)
+                : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;

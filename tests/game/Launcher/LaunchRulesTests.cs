@@ -67,4 +67,43 @@ public sealed class LaunchRulesTests : RunTest
         Assert.Equal("1.0.0|1.0.1|Store", File.ReadAllText(root["Temp/player/AssetBundles/app_version.bytes"]));
         Assert.False(Directory.Exists(root["Temp/player/Temp"]));
     }
+
+    private sealed class Killed : Exception;
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_kill_at_any_stage_of_installing_leaves_wholly_old_or_wholly_new_content_at_the_next_start(int killedAtMove)
+    {
+        using var root = new TemporaryFolder();
+        AssetBundleUtility.SetDataFolders(root["packaged"], root["player"]);
+        string[] files = ["forms.assetbundle", "ui/menu.assetbundle", "versions.bytes", "app_version.bytes"];
+        Directory.CreateDirectory(root["player/AssetBundles/ui"]);
+        foreach (string file in files)
+            File.WriteAllText(Path.Combine(StagedInstall.BundleFolder, file), "old");
+        Assert.True(StagedInstall.Stage("forms.assetbundle", "new"u8.ToArray()));
+        Assert.True(StagedInstall.Stage("ui/menu.assetbundle", "new"u8.ToArray()));
+        int moves = 0;
+        // Killed while downloading, before anything is committed; or as the install is about to move a file.
+        if (killedAtMove >= 0)
+        {
+            StagedInstall.BeforeMove = _ =>
+            {
+                if (moves++ == killedAtMove)
+                    throw new Killed();
+            };
+            Assert.Throws<Killed>(() => StagedInstall.Commit(new Dictionary<string, string> { ["forms.assetbundle"] = "new" },
+                new AppVersionInfo("1.0.0", "1.0.1", "Store")));
+        }
+
+        StagedInstall.BeforeMove = null;
+        Assert.True(StagedInstall.CompletePending());
+
+        string[] seen = [.. files.Select(f => File.ReadAllText(Path.Combine(StagedInstall.BundleFolder, f)).Split('|')[0])];
+        bool updated = killedAtMove >= 0;
+        Assert.Equal(updated ? ["new", "new", "forms.assetbundle", "1.0.0"] : ["old", "old", "old", "old"], seen);
+    }
 }

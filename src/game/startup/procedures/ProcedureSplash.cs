@@ -9,6 +9,13 @@ public sealed class ProcedureSplash : ProcedureBase
 {
     public override bool UseNativeDialog => true;
 
+    /// <summary>An update that a closed game left half installed is finished before any bundle is read.</summary>
+    public override void OnEnter(IFsm<ProcedureComponent> procedureOwner)
+    {
+        base.OnEnter(procedureOwner);
+        StagedInstall.CompletePending();
+    }
+
     public override void OnUpdate(IFsm<ProcedureComponent> procedureOwner, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(procedureOwner, elapseSeconds, realElapseSeconds);
@@ -17,6 +24,6 @@ public sealed class ProcedureSplash : ProcedureBase
         else if (GameEntry.Resource?.ResourceMode == ResourceMode.Package)
             ChangeState<ProcedureInitResources>(procedureOwner);
         else
-            ChangeState(procedureOwner, TypeRegistry.Find("Kest.ProcedureCheckVersion") ?? typeof(ProcedureInitResources));
+            ChangeState<ProcedureCheckVersion>(procedureOwner);
     }
 }
