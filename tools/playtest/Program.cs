@@ -121,7 +121,8 @@ internal static class Playtest
             PointerSource = pointer,
         } with
         {
-            Launcher = options.Launcher,
+            Launcher = options.Launcher || options.TestPanel,
+            TestPanel = options.TestPanel,
             ResourceMode = options.Resources,
             Server = options.Server,
         };
@@ -140,9 +141,9 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
-                : (options.Launcher || options.Server != null) && !options.Kitchen && !options.Menu ? LaunchTour.Run(player, options.Launcher)
-                : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
+            IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
+                            : (options.Launcher || options.Server != null) && !options.Kitchen && !options.Menu ? LaunchTour.Run(player, options.Launcher)
+                            : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;

@@ -12,18 +12,37 @@ internal static class TestPanelTour
 {
     public static IEnumerator Run(Player p)
     {
-        yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null, "the menu");
+        yield return LaunchTour.Run(p, launcher: true);
+        yield return p.Until(() => Player.Find<LevelSelectItem>(i => i.Level != null) != null, "the menu's cards");
+        yield return p.See("test-panel");
         yield return Capture(p);
         yield return Widgets(p);
         yield return Cutout(p);
         yield return Outline(p);
         yield return Result(p);
+        yield return LuaForm(p);
+    }
+
+    /// <summary>The form written in Lua, the credits: they roll while it is open, and its close button closes it.</summary>
+    private static IEnumerator LuaForm(Player p)
+    {
+        yield return Press(p, "LuaForm");
+        yield return p.Until(() => Player.Find<LuaUGUIForm>() is { Available: true }, "the form written in Lua");
+        LuaUGUIForm form = Player.Find<LuaUGUIForm>()!;
+        RectTransform credits = form.Transform.Find("Card/Window/Credits")!.RectTransform!;
+        float start = credits.AnchoredPosition.Y;
+        yield return p.Frames(60);
+        if (credits.AnchoredPosition.Y <= start)
+            p.Fail("the Lua form's credits do not roll");
+        yield return p.See("test-lua-form");
+        yield return p.Tap(Player.ButtonAt(form, "Card/Close")!);
+        yield return p.Until(() => Player.Find<LuaUGUIForm>() == null, "the Lua form closed");
     }
 
     /// <summary>The workshop's result form over the menu: Play again asks first, and OK closes it.</summary>
     private static IEnumerator Result(Player p)
     {
-        TestPanel.OpenForm((int)UIFormId.ResultForm);
+        yield return Press(p, "Result");
         yield return p.Until(() => Player.Find<ResultForm>() is { Available: true }, "the result form");
         ResultForm result = Player.Find<ResultForm>()!;
         yield return p.Frames(20);
@@ -39,7 +58,7 @@ internal static class TestPanelTour
     /// <summary>The outline scene: each piece outlined in turn, and the last one taken off again.</summary>
     private static IEnumerator Outline(Player p)
     {
-        yield return Open(p, "Outlines", "Test_Outline");
+        yield return Open(p, "Outline", "Test_Outline");
         OutlineDemo demo = Player.Find<OutlineDemo>()!;
         foreach ((string name, int index) in new[] { ("Top", 0), ("Pin", 1), ("Urn", 2) })
         {
@@ -57,7 +76,7 @@ internal static class TestPanelTour
     /// <summary>The cut-out scene: a held drag across the board cuts a channel through it.</summary>
     private static IEnumerator Cutout(Player p)
     {
-        yield return Open(p, "Cut-outs", "Test_Cutout");
+        yield return Open(p, "Cutouts", "Test_Cutout");
         MeshBool2d board = Player.Find<MeshBool2d>()!;
         int before = board.m_mesh!.Vertices.Length;
         Vector2 middle = new(Screen.Width / 2f, Screen.Height / 2f);
@@ -100,11 +119,23 @@ internal static class TestPanelTour
         yield return Back(p, demo);
     }
 
+    /// <summary>Presses the panel's button of that name, and waits for its scene.</summary>
     private static IEnumerator Open(Player p, string button, string scene)
     {
-        TestPanel.OpenScene(scene);
-        yield return p.Until(() => Player.Find<TestSceneExit>() != null, button);
+        yield return Press(p, button);
+        yield return p.Until(() => Player.Find<TestSceneExit>() != null && Player.Find<MenuForm>() == null, "the scene " + scene);
         yield return p.Frames(30);
+    }
+
+    private static IEnumerator Press(Player p, string button)
+    {
+        Button? pressed = Player.Find<LuaTest>() is { } panel ? Player.ButtonAt(panel, "LuaTestPanel/" + button) : null;
+        if (pressed == null)
+        {
+            p.Fail("the test panel has no button " + button);
+            yield break;
+        }
+        yield return p.Tap(pressed);
     }
 
     private static IEnumerator Back(Player p, Component inScene)
