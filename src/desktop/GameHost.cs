@@ -37,6 +37,9 @@ internal sealed record HostOptions
     /// <summary>The resource server's file root; none means nothing is fetched.</summary>
     public string? Server { get; init; }
 
+    /// <summary>Offer the Lua test panel's buttons (the panel shows on the launcher path).</summary>
+    public bool TestPanel { get; init; }
+
     /// <summary>Frames advance by the headless step even in a window, so a scripted play repeats exactly.</summary>
     public bool FixedStep { get; init; }
 
@@ -121,6 +124,7 @@ internal sealed class GameHost : IDisposable
         Kest.SystemSafety.Settings = Kest.SystemSafety.Settings with { KeyFolder = m_Options.DataDir };
         LocalizationComponent.SystemLanguageOverride = m_Options.Language;
         Kest.LaunchServer.RES_ROOT_URL = Kest.LaunchServer.AsFolder(m_Options.Server);
+        Kest.TestPanel.Enabled = m_Options.TestPanel;
         // The launcher reads packaged bundles, so the game it leads on to reads them too.
         if (m_Options.Launcher)
             folders.Mode = ResourceMode.Package;

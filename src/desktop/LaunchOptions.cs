@@ -19,6 +19,8 @@ internal sealed record LaunchOptions
 
     public string? Server { get; init; }
 
+    public bool TestPanel { get; init; }
+
     public static readonly Option<string?> DataDirOption = new("--data-dir")
     {
         Description = "Keep preferences, settings, logs and downloads in DIR instead of the system's per-user folder",
@@ -54,6 +56,11 @@ internal sealed record LaunchOptions
         HelpName = "URL",
     };
 
+    public static readonly Option<bool> TestPanelOption = new("--test-panel")
+    {
+        Description = "With --launcher: fill the Lua test panel with buttons for what lies off the usual road",
+    };
+
     /// <summary>The game's command: its options, with the given action.</summary>
     public static RootCommand Command(Func<LaunchOptions, int> run)
     {
@@ -65,6 +72,7 @@ internal sealed record LaunchOptions
             LauncherOption,
             ResourcesOption,
             ServerOption,
+            TestPanelOption,
         };
         root.SetAction(result => run(From(result)));
         return root;
@@ -92,6 +100,7 @@ internal sealed record LaunchOptions
         Launcher = result.GetValue(LauncherOption),
         Resources = result.GetValue(ResourcesOption) is { } mode ? ParseResources(mode) ?? ResourceMode.Package : ResourceMode.Package,
         Server = result.GetValue(ServerOption),
+        TestPanel = result.GetValue(TestPanelOption),
     };
 
     /// <summary>The resource mode a player names: loose, package or updatable.</summary>

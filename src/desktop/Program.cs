@@ -35,6 +35,7 @@ namespace Quillmere.Desktop
                     WindowSize = options.Size,
                     Language = options.Language,
                     Launcher = options.Launcher,
+                    TestPanel = options.TestPanel,
                     ResourceMode = options.Resources,
                     Server = options.Server,
                 }, log,
