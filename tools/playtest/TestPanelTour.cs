@@ -108,7 +108,9 @@ internal static class TestPanelTour
         yield return Open(p, "Pictures", "Test_Capture");
         CaptureDemo demo = Player.Find<CaptureDemo>()!;
         yield return p.Tap(Player.ButtonAt(demo, "Buttons/Screenshot")!);
-        yield return p.Until(() => demo.m_Status!.Value.StartsWith("Saved", StringComparison.Ordinal), "the saved screen");
+        // Without a window there is no drawn screen to save, and the scene says so.
+        string saved = ScreenCapture.Reader != null ? "Saved" : "The screen could not";
+        yield return p.Until(() => demo.m_Status!.Value.StartsWith(saved, StringComparison.Ordinal), "the saved screen");
         yield return p.Tap(Player.ButtonAt(demo, "Buttons/Render")!);
         yield return p.Until(() => demo.m_Status!.Value.StartsWith("Rendered", StringComparison.Ordinal), "the model's picture");
         yield return p.Tap(Player.ButtonAt(demo, "Buttons/Stage")!);
