@@ -28,35 +28,7 @@ internal static class KitchenTour
         yield return p.Tap(go);
         yield return p.Until(() => Player.Find<SliceOperate>() != null, "the slicing lane");
 
-        int taps = 0;
-        bool shotLane = false;
-        for (int frame = 0; frame < LaneFrames && Player.Find<FinishUI>() == null; frame++)
-        {
-            SliceOperate? lane = Player.Find<SliceOperate>();
-            CookSliceUIItem? first = lane?.Lane.CurrentItems.FirstOrDefault();
-            if (lane != null && first != null && lane.m_Target != null && lane.m_Trace != null)
-            {
-                // Tap as the marker enters the PERFECT window, in the lane's own units.
-                float target = lane.m_Trace.InverseTransformPoint(lane.m_Target.Position).X;
-                float gap = target - first.Transform.LocalPosition.X;
-                if (gap is > 0 and < 30)
-                {
-                    yield return p.Tap(Player.Centre(Player.Find<Touchpad>()!));
-                    taps++;
-                    if (taps == 6 && !shotLane)
-                    {
-                        shotLane = true;
-                        yield return p.See("kitchen-lane");
-                    }
-                    if (taps == 30)
-                        yield return p.See("kitchen-carrot");
-                    if (taps == 50)
-                        yield return p.See("kitchen-tomato");
-                    continue;
-                }
-            }
-            yield return null;
-        }
+        yield return SliceLane(p, new Dictionary<int, string> { [6] = "kitchen-lane", [30] = "kitchen-carrot", [50] = "kitchen-tomato" });
         yield return p.Until(() => Player.Find<FinishUI>() != null, "the finish panel");
         yield return p.See("kitchen-finish");
         Button? done = Player.ButtonAt(Player.Find<FinishUI>()!, "Card/Done");
@@ -71,5 +43,32 @@ internal static class KitchenTour
         if (Preferences.GetInt("LevelFinishInfo_1") != 1)
             p.Fail("the finished kitchen level is not marked finished");
         yield return p.See("menu-after-kitchen");
+    }
+
+    /// <summary>Taps each marker of the slicing lane as it enters the PERFECT window until the lane has gone, with a
+    /// picture after the taps named.</summary>
+    public static IEnumerator SliceLane(Player p, IReadOnlyDictionary<int, string> shots)
+    {
+        int taps = 0;
+        for (int frame = 0; frame < LaneFrames && Player.Find<SliceOperate>() != null; frame++)
+        {
+            SliceOperate? lane = Player.Find<SliceOperate>();
+            CookSliceUIItem? first = lane?.Lane.CurrentItems.FirstOrDefault();
+            if (lane != null && first != null && lane.m_Target != null && lane.m_Trace != null)
+            {
+                // Tap as the marker enters the PERFECT window, in the lane's own units.
+                float target = lane.m_Trace.InverseTransformPoint(lane.m_Target.Position).X;
+                float gap = target - first.Transform.LocalPosition.X;
+                if (gap is > 0 and < 30)
+                {
+                    yield return p.Tap(Player.Centre(Player.Find<Touchpad>()!));
+                    taps++;
+                    if (shots.TryGetValue(taps, out string? shot))
+                        yield return p.See(shot);
+                    continue;
+                }
+            }
+            yield return null;
+        }
     }
 }

@@ -18,13 +18,14 @@ internal static class Program
     private static readonly Option<int> s_Seed = new("--seed") { Description = "Seed of the game's chance", DefaultValueFactory = _ => 1 };
     private static readonly Option<bool> s_Menu = new("--menu") { Description = "Open and close each form of the menu" };
     private static readonly Option<bool> s_Kitchen = new("--kitchen") { Description = "Play the first kitchen level through" };
+    private static readonly Option<PlayStyle?> s_Stew = new("--stew") { Description = "Play the harvest stew through, minding the pot in this style", HelpName = "STYLE" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
 
     public static int Main(string[] args)
     {
         var root = new RootCommand("Plays Quillmere through the pointer and reports what happened.")
         {
-            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Size,
+            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Stew, s_Size,
         };
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -41,6 +42,7 @@ internal static class Program
             Seed = r.GetValue(s_Seed),
             Menu = r.GetValue(s_Menu),
             Kitchen = r.GetValue(s_Kitchen),
+            Stew = r.GetValue(s_Stew),
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
         }, Console.Out));
         return parsed.Invoke();
@@ -64,6 +66,7 @@ internal sealed record PlaytestOptions
     public int Seed { get; init; } = 1;
     public bool Menu { get; init; }
     public bool Kitchen { get; init; }
+    public PlayStyle? Stew { get; init; }
     public Vector2? Size { get; init; }
 }
 
@@ -116,7 +119,7 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-            IEnumerator script = options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
+            IEnumerator script = options.Stew is { } bake ? StewTour.Run(player, bake) : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
