@@ -42,6 +42,12 @@ internal static class StewTour
         yield return p.See(bake == PlayStyle.Idle ? "stew-burnt" : "stew-pot");
         yield return p.Until(() => Player.Find<FinishUI>() != null, "the finish panel");
         yield return p.See("stew-finish");
+        int simmerStars = Player.Find<FinishUI>()!.Transform.Find("Card/Simmer Stars/Row")?.SceneObject
+            .GetComponentsInChildren<Image>().Count(i => i.SceneObject.Name == "Fill" && i.IsActiveAndEnabled) ?? 0;
+        if (bake == PlayStyle.Perfect && simmerStars != 3)
+            p.Fail($"a perfectly minded pot earned {simmerStars} stars");
+        if (bake == PlayStyle.Idle && simmerStars > 1)
+            p.Fail($"a pot left alone earned {simmerStars} stars");
         if (Player.ButtonAt(Player.Find<FinishUI>()!, "Card/Done") is not { } done)
         {
             p.Fail("the finish panel has no button");
