@@ -17,6 +17,7 @@ uniform vec3 u_rimColor;
 uniform vec3 u_cameraPosition;
 uniform vec4 u_emission;         // linear rgb, and how much of the base colour glows
 uniform float u_shininess;
+uniform float u_scorch;          // 0 fresh; 2 burnt black
 
 out vec4 o_color;
 
@@ -45,6 +46,9 @@ void main()
     vec4 texel = texture(u_mainTexture, v_uv);
     vec3 base = toLinear(v_color.rgb * u_color.rgb * texel.rgb);
     float alpha = v_color.a * u_color.a * texel.a;
+    // Burnt food chars towards a warm black, patchily, as a crust does.
+    float patches = 0.8 + 0.2 * sin(v_worldPosition.x * 23.0) * sin(v_worldPosition.z * 19.0);
+    base = mix(base, vec3(0.012, 0.008, 0.006), clamp(u_scorch * 0.47 * patches, 0.0, 0.95));
     vec3 n = normalize(gl_FrontFacing ? v_normal : -v_normal);
     vec3 toCamera = normalize(u_cameraPosition - v_worldPosition);
 

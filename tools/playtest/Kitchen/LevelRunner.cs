@@ -49,6 +49,7 @@ internal static class LevelRunner
     private static Func<Player, PlayStyle, IEnumerator>? PlayerFor(CookBaseState step) => step switch
     {
         CookSliceState => SlicingPlayer.Play,
+        CookBakeState => BakingPlayer.Play,
         _ => null,
     };
 
