@@ -55,7 +55,7 @@ internal static class LevelRunner
 
     private static LevelSelectItem? Card(int level) => Player.Find<LevelSelectItem>(i => i.Level?.Id == level);
 
-    /// <summary>Drags the shelf until the card stands wholly inside it.</summary>
+    /// <summary>Drags the shelf until the card stands well inside it: the last row may still touch the edge.</summary>
     private static IEnumerator ScrollIntoView(Player p, LevelSelectItem card)
     {
         ScrollRect shelf = p.Require<ScrollRect>("shelf of levels");
@@ -63,7 +63,8 @@ internal static class LevelRunner
         {
             Rect view = InterfaceSystem.ScreenRect(shelf.RectTransform!);
             Rect seen = InterfaceSystem.ScreenRect(card.RectTransform!);
-            if (seen.Y >= view.Y && seen.Y + seen.Height <= view.Y + view.Height)
+            float margin = seen.Height / 4;
+            if (seen.Center.Y >= view.Y + margin && seen.Center.Y <= view.Max.Y - margin)
                 yield break;
             float reach = view.Height * 0.4f;
             float by = Math.Clamp(view.Center.Y - seen.Center.Y, -reach, reach);
