@@ -16,16 +16,7 @@ internal static class KitchenTour
     public static IEnumerator Run(Player p)
     {
         yield return p.Until(() => Player.Find<LevelSelectItem>(i => i.Level?.Id == 1) != null, "the menu");
-        yield return p.Tap(Player.Find<LevelSelectItem>(i => i.Level?.Id == 1)!);
-        yield return p.Until(() => Player.Find<CookStartUI>() != null, "the kitchen's start panel");
-        yield return p.See("kitchen-start");
-        Button? go = Player.ButtonAt(Player.Find<CookStartUI>()!, "Card/Go");
-        if (go == null)
-        {
-            p.Fail("the start panel has no start button");
-            yield break;
-        }
-        yield return p.Tap(go);
+        yield return KitchenVisit.Begin(p, 1, "kitchen-start");
         yield return p.Until(() => Player.Find<SliceOperate>() != null, "the slicing lane");
 
         int taps = 0;
@@ -57,19 +48,7 @@ internal static class KitchenTour
             }
             yield return null;
         }
-        yield return p.Until(() => Player.Find<FinishUI>() != null, "the finish panel");
-        yield return p.See("kitchen-finish");
-        Button? done = Player.ButtonAt(Player.Find<FinishUI>()!, "Card/Done");
-        if (done == null)
-        {
-            p.Fail("the finish panel has no button");
-            yield break;
-        }
-        yield return p.Tap(done);
-        yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null,
-            "the menu after the kitchen");
-        if (Preferences.GetInt("LevelFinishInfo_1") != 1)
-            p.Fail("the finished kitchen level is not marked finished");
+        yield return KitchenVisit.End(p, 1, "kitchen-finish");
         yield return p.See("menu-after-kitchen");
     }
 }

@@ -15,6 +15,9 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
 
     public string? Failure { get; private set; }
 
+    /// <summary>The run's seed, for a player that plays at random.</summary>
+    public int Seed { get; init; } = 1;
+
     /// <summary>A live, visible component of the type that the test accepts, anywhere in the loaded scenes.</summary>
     public static T? Find<T>(Func<T, bool>? accept = null) where T : Component
     {
@@ -72,6 +75,27 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
 
     public IEnumerator Tap(Component c) => Tap(Centre(c));
 
+    /// <summary>Presses the main button where the pointer is; the game sees it in the next frame.</summary>
+    public IEnumerator Press()
+    {
+        pointer.Press();
+        yield return null;
+    }
+
+    /// <summary>Lets go of the main button where the pointer is; the game sees it in the next frame.</summary>
+    public IEnumerator Release()
+    {
+        pointer.Release();
+        yield return null;
+    }
+
+    /// <summary>Moves the pointer without pressing.</summary>
+    public IEnumerator MoveTo(Vector2 at)
+    {
+        pointer.Move(at);
+        yield return null;
+    }
+
     /// <summary>Drags with the main button from one point to another over some frames.</summary>
     public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 12)
     {
@@ -100,6 +124,13 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
     public IEnumerator See(string screen)
     {
         yield return Frames(20);
+        Screens.Add(screen);
+        shot(screen);
+    }
+
+    /// <summary>Notes a screen at once, without waiting for it to settle, so that a timed play keeps its beat.</summary>
+    public void Snap(string screen)
+    {
         Screens.Add(screen);
         shot(screen);
     }

@@ -18,13 +18,14 @@ internal static class Program
     private static readonly Option<int> s_Seed = new("--seed") { Description = "Seed of the game's chance", DefaultValueFactory = _ => 1 };
     private static readonly Option<bool> s_Menu = new("--menu") { Description = "Open and close each form of the menu" };
     private static readonly Option<bool> s_Kitchen = new("--kitchen") { Description = "Play the first kitchen level through" };
+    private static readonly Option<string?> s_Cake = new("--cake") { Description = "Play the berry cake through: perfect, idle or random", HelpName = "STYLE" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
 
     public static int Main(string[] args)
     {
         var root = new RootCommand("Plays Quillmere through the pointer and reports what happened.")
         {
-            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Size,
+            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Cake, s_Size,
         };
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -41,6 +42,7 @@ internal static class Program
             Seed = r.GetValue(s_Seed),
             Menu = r.GetValue(s_Menu),
             Kitchen = r.GetValue(s_Kitchen),
+            Cake = r.GetValue(s_Cake) is { } style ? Enum.Parse<PlayStyle>(style, ignoreCase: true) : null,
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
         }, Console.Out));
         return parsed.Invoke();
@@ -64,6 +66,7 @@ internal sealed record PlaytestOptions
     public int Seed { get; init; } = 1;
     public bool Menu { get; init; }
     public bool Kitchen { get; init; }
+    public PlayStyle? Cake { get; init; }
     public Vector2? Size { get; init; }
 }
 
@@ -108,7 +111,7 @@ internal static class Playtest
         Player? player = null;
         try
         {
-            player = new Player(pointer, screen => Shoot(host, options.Shots, screen));
+            player = new Player(pointer, screen => Shoot(host, options.Shots, screen)) { Seed = options.Seed };
             if (!host.StartRun())
                 return new PlaytestResult { Failure = "the game did not start", Errors = 1 };
             Log.Written += e =>
@@ -116,7 +119,8 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-            IEnumerator script = options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
+            IEnumerator script = options.Cake is { } style ? CakeTour.Run(player, style)
+                : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
