@@ -41,7 +41,7 @@ public static class Cake
     /// <summary>A wedge 0.2 tall of berry cream, the filling between two sponges.</summary>
     public static Model JamWedge(int sixtyFourths)
     {
-        var jam = Palette.Mix(Palette.Tint(Palette.Cream, 0.4f), Palette.Berry, 0.35f);
+        var jam = Palette.Mix(Palette.Tint(Palette.Cream, 0.3f), Palette.Berry, 0.6f);
         return new Model("cake_jam_" + sixtyFourths, Wedge(sixtyFourths, 0.2f, Finish.Cream(jam)));
     }
 
