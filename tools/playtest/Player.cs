@@ -6,7 +6,7 @@ namespace Quillmere.Playtest;
 /// What a scripted player can do: look at the screen's objects, as a person would look at the screen, and act
 /// only through the pointer. Each step is a routine the runner advances one frame at a time.
 /// </summary>
-internal sealed class Player(ScriptedPointer pointer, Action<string> shot, int seed = 1)
+internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
 {
     /// <summary>Frames a wait may take before the run counts as stuck.</summary>
     public const int Patience = 900;
@@ -23,8 +23,8 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot, int s
 
     public string? Failure { get; private set; }
 
-    /// <summary>The player's own chance, from the run's seed, so that a random play can be played again.</summary>
-    public Random Chance { get; } = new(seed);
+    /// <summary>The run's seed, for a player that plays at random.</summary>
+    public int Seed { get; init; } = 1;
 
     /// <summary>A live, visible component of the type that the test accepts, anywhere in the loaded scenes.</summary>
     public static T? Find<T>(Func<T, bool>? accept = null) where T : Component
@@ -100,12 +100,26 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot, int s
 
     public IEnumerator Tap(Component c) => Tap(Centre(c));
 
-    /// <summary>Presses where the pointer is; the press reaches the game in the next frame, before anything moves.</summary>
-    public void Press() => pointer.Press();
+    /// <summary>Presses the main button where the pointer is; the game sees it in the next frame.</summary>
+    public IEnumerator Press()
+    {
+        pointer.Press();
+        yield return null;
+    }
 
-    public void Release() => pointer.Release();
+    /// <summary>Lets go of the main button where the pointer is; the game sees it in the next frame.</summary>
+    public IEnumerator Release()
+    {
+        pointer.Release();
+        yield return null;
+    }
 
-    public void Hover(Vector2 at) => pointer.Move(at);
+    /// <summary>Moves the pointer without pressing.</summary>
+    public IEnumerator MoveTo(Vector2 at)
+    {
+        pointer.Move(at);
+        yield return null;
+    }
 
     /// <summary>Drags with the main button from one point to another over some frames.</summary>
     public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 12)
@@ -138,7 +152,7 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot, int s
         Snap(screen);
     }
 
-    /// <summary>Notes the screen as it stands, without waiting, for moments in the middle of play.</summary>
+    /// <summary>Notes a screen at once, without waiting for it to settle, so that a timed play keeps its beat.</summary>
     public void Snap(string screen)
     {
         Screens.Add(screen);

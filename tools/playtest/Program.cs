@@ -141,7 +141,7 @@ internal static class Playtest
         Player? player = null;
         try
         {
-            player = new Player(pointer, screen => Shoot(host, options.Shots, screen), options.Seed);
+            player = new Player(pointer, screen => Shoot(host, options.Shots, screen)) { Seed = options.Seed };
             if (!host.StartRun())
                 return new PlaytestResult { Failure = "the game did not start", Errors = 1 };
             Log.Written += e =>

@@ -50,6 +50,8 @@ internal static class LevelRunner
     {
         CookSliceState => SlicingPlayer.Play,
         CookBakeState => BakingPlayer.Play,
+        MakeCakerState => CakePlayer.Play,
+        CakeDecorateState => DecoratePlayer.Play,
         _ => null,
     };
 

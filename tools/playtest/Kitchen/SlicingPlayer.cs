@@ -11,7 +11,7 @@ namespace Quillmere.Playtest;
 /// </summary>
 internal static class SlicingPlayer
 {
-    // A press reaches the lane before it moves again, so a marker this far before the line is graded where it stands,
+    // A press is judged before the lane moves again, so a marker this far before the line is graded where it stands,
     // well inside the 35 units of PERFECT.
     private const float PerfectReach = 30f;
 
@@ -22,14 +22,15 @@ internal static class SlicingPlayer
     {
         SliceOperate lane = p.Require<SliceOperate>("slicing lane");
         Touchpad pad = p.Require<Touchpad>("surface to tap on");
-        p.Hover(Player.Centre(pad));
+        yield return p.MoveTo(Player.Centre(pad));
+        var chance = new Random(p.Seed);
         int taps = 0;
         while (!Over(lane))
         {
             bool tap = style switch
             {
                 PlayStyle.Perfect => MarkerInReach(lane),
-                PlayStyle.Random => p.Chance.NextDouble() < RandomTapChance,
+                PlayStyle.Random => chance.NextDouble() < RandomTapChance,
                 _ => false,
             };
             if (!tap)
@@ -38,11 +39,10 @@ internal static class SlicingPlayer
                 continue;
             }
             if (style == PlayStyle.Random)
-                p.Hover(RandomPoint(p.Chance, InterfaceSystem.ScreenRect(pad.RectTransform!)));
-            p.Press();
-            yield return null;
-            p.Release();
-            yield return null;
+                yield return p.MoveTo(RandomPoint(chance, InterfaceSystem.ScreenRect(pad.RectTransform!)));
+            // A press is judged in the frame it arrives, before the lane moves on.
+            yield return p.Press();
+            yield return p.Release();
             taps++;
             // Pictures of each food under the knife: the cucumber early on, the others as the lane goes on.
             if (taps is 6 or 30 or 50)

@@ -2,7 +2,7 @@ using Quillmere.Engine.Audio;
 
 namespace Kest;
 
-/// <summary>Plays a grade's own sound, chosen by the grade's value from a panel's list of MISS, GOOD, GREAT, PERFECT.</summary>
+/// <summary>Plays a grade's own sound on a panel's source, from clips listed by the grade's value: MISS, GOOD, GREAT, PERFECT.</summary>
 public static class GradeSounds
 {
     public static void Play(AudioSource? source, IReadOnlyList<AudioClip?> clips, CookSliceResult grade)
