@@ -10,6 +10,8 @@ public sealed class KnifeViewTests : RunTest
 
     [Theory]
     [InlineData("Level_1")]
+    [InlineData("Level_4")]
+    [InlineData("Level_8")]
     public void The_kitchen_camera_sees_the_flat_of_the_knife_with_its_edge_down_over_the_food(string level)
     {
         GameBoot.RegisterTypes();
