@@ -3,7 +3,7 @@ using YamlDotNet.RepresentationModel;
 
 namespace Quillmere.Tests.Tools.Levels;
 
-/// <summary>Checks each kitchen scene's slicing lane against the tune it follows.</summary>
+/// <summary>Checks each kitchen scene's timing lanes against the tunes they follow.</summary>
 public sealed class KitchenLaneTests
 {
     private static readonly string s_Assets = FindAssets();
@@ -14,23 +14,31 @@ public sealed class KitchenLaneTests
 
     [Theory]
     [MemberData(nameof(LaneScenes))]
-    public void A_lane_drops_a_marker_on_each_marker_beat_of_its_tune_and_one_slice_belongs_to_each(string scene)
+    public void A_lane_drops_a_marker_on_each_marker_beat_of_its_tune_and_one_item_belongs_to_each(string scene)
     {
         var components = Components(Path.Combine(s_Assets, "AssetsPackage", "Scenes", scene)).ToList();
-        YamlMappingNode lane = components.Single(c => c.Name.EndsWith("BeatLaneTimeline", StringComparison.Ordinal)).Fields;
-        string music = Scalar(lane, "m_Music");
-        string tune = Path.GetFileNameWithoutExtension(music);
-        Score score = Score.Parse(File.ReadAllText(Path.Combine(s_Assets, "music", tune + ".score")));
-        double[] beats = ((YamlSequenceNode)lane["m_Beats"]).Select(n => double.Parse(((YamlScalarNode)n).Value!,
-            System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        int slices = components.Where(c => c.Name == "SliceObjController").Sum(c => int.Parse(Scalar(c.Fields, "m_SliceCount"),
-            System.Globalization.CultureInfo.InvariantCulture));
+        // A timeline with music feeds a lane; one without only sends its step's signals.
+        var lanes = components.Where(c => c.Name.EndsWith("BeatLaneTimeline", StringComparison.Ordinal)
+            && c.Fields.Children.ContainsKey("m_Music")).Select(c => c.Fields).ToList();
+        Assert.NotEmpty(lanes);
+        foreach (YamlMappingNode lane in lanes)
+        {
+            string tune = Path.GetFileNameWithoutExtension(Scalar(lane, "m_Music"));
+            Score score = Score.Parse(File.ReadAllText(Path.Combine(s_Assets, "music", tune + ".score")));
+            double[] beats = ((YamlSequenceNode)lane["m_Beats"]).Select(n => double.Parse(((YamlScalarNode)n).Value!,
+                System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
-        IReadOnlyList<double> cues = score.CueTimes("marker");
-        Assert.Equal(cues.Count, beats.Length);
-        Assert.All(cues.Zip(beats), pair => Assert.Equal(pair.First, pair.Second, 1e-3));
-        // The lane ends after as many markers as its foods have slices.
-        Assert.Equal(beats.Length, slices);
+            IReadOnlyList<double> cues = score.CueTimes("marker");
+            Assert.Equal(cues.Count, beats.Length);
+            Assert.All(cues.Zip(beats), pair => Assert.Equal(pair.First, pair.Second, 1e-3));
+            // The lane ends after as many markers as its step has items: the foods' slices, or the cake's pieces.
+            bool cake = lane.Children.ContainsKey("m_Lane") && Scalar(lane, "m_Lane").EndsWith("#CakeOperateUI", StringComparison.Ordinal);
+            int items = cake
+                ? ((YamlSequenceNode)components.Single(c => c.Name == "MakeCakerState").Fields["m_StepItems_1"]).Children.Count
+                : components.Where(c => c.Name == "SliceObjController").Sum(c => int.Parse(Scalar(c.Fields, "m_SliceCount"),
+                    System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(beats.Length, items);
+        }
     }
 
     private static IEnumerable<(string Name, YamlMappingNode Fields)> Components(string file)
