@@ -44,8 +44,8 @@ internal static class StewTour
         yield return p.See("stew-finish");
         int simmerStars = Player.Find<FinishUI>()!.Transform.Find("Card/Simmer Stars/Row")?.SceneObject
             .GetComponentsInChildren<Image>().Count(i => i.SceneObject.Name == "Fill" && i.IsActiveAndEnabled) ?? 0;
-        if (bake == PlayStyle.Perfect && simmerStars != 3)
-            p.Fail($"a perfectly minded pot earned {simmerStars} stars");
+        if (bake == PlayStyle.Perfect && (simmerStars != 3 || CookSystem.Instance.BakeScore != CookSystem.Instance.BakeTotalScore))
+            p.Fail($"a perfectly minded pot earned {simmerStars} stars and {CookSystem.Instance.BakeScore} points");
         if (bake == PlayStyle.Idle && simmerStars > 1)
             p.Fail($"a pot left alone earned {simmerStars} stars");
         if (Player.ButtonAt(Player.Find<FinishUI>()!, "Card/Done") is not { } done)
