@@ -46,9 +46,8 @@ void main()
     vec4 texel = texture(u_mainTexture, v_uv);
     vec3 base = toLinear(v_color.rgb * u_color.rgb * texel.rgb);
     float alpha = v_color.a * u_color.a * texel.a;
-    // Burnt food chars towards a warm black, patchily, as a crust does.
-    float patches = 0.8 + 0.2 * sin(v_worldPosition.x * 23.0) * sin(v_worldPosition.z * 19.0);
-    base = mix(base, vec3(0.012, 0.008, 0.006), clamp(u_scorch * 0.47 * patches, 0.0, 0.95));
+    // Burnt food chars towards a warm black.
+    base = mix(base, vec3(0.008, 0.005, 0.004), clamp(u_scorch * 0.5, 0.0, 0.985));
     vec3 n = normalize(gl_FrontFacing ? v_normal : -v_normal);
     vec3 toCamera = normalize(u_cameraPosition - v_worldPosition);
 
@@ -56,7 +55,8 @@ void main()
     vec3 fill = mix(u_groundColor, u_skyColor, n.y * 0.5 + 0.5);
     float rim = pow(1.0 - max(dot(n, toCamera), 0.0), 3.0);
     vec3 halfway = normalize(-u_lightDirection + toCamera);
-    float specular = pow(max(dot(n, halfway), 0.0), u_shininess) * key * 0.25;
+    // A charred crust has lost its shine.
+    float specular = pow(max(dot(n, halfway), 0.0), u_shininess) * key * 0.25 * (1.0 - clamp(u_scorch * 0.5, 0.0, 1.0));
 
     vec3 lit = base * (u_lightColor * key + fill) + u_rimColor * rim * 0.6 + u_lightColor * specular;
     lit += u_emission.rgb + base * u_emission.a;
