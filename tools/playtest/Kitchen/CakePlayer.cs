@@ -19,6 +19,9 @@ internal static class CakePlayer
     /// <summary>On average one random tap in this many frames.</summary>
     private const int RandomTapFrames = 40;
 
+    /// <summary>Frames after a tap at which a picture shows its pop-up grown.</summary>
+    private const int PopupFrames = 14;
+
     public static IEnumerator Play(Player p, PlayStyle style)
     {
         yield return p.Until(() => Player.Find<CakeOperateUI>() != null, "the cake lane");
@@ -31,8 +34,12 @@ internal static class CakePlayer
         yield return p.MoveTo(Player.Centre(pad));
         var chance = new Random(p.Seed);
         int taps = 0;
+        int snapAt = -1;
+        string snapName = "";
         for (int frame = 0; frame < MostFrames && Player.Find<CakeOperateUI>() is { } lane; frame++)
         {
+            if (frame == snapAt)
+                p.Snap(snapName);
             bool tap = style switch
             {
                 PlayStyle.Perfect => ReachesLineNow(lane),
@@ -48,8 +55,9 @@ internal static class CakePlayer
             yield return p.Press();
             yield return p.Release();
             taps++;
+            frame++;
             if (taps is 12 or 40 or 70)
-                p.Snap("cake-lane-" + taps);
+                (snapAt, snapName) = (frame + PopupFrames, "cake-lane-" + taps);
         }
         if (Player.Find<CakeOperateUI>() != null)
         {

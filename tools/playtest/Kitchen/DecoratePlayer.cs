@@ -18,6 +18,9 @@ internal static class DecoratePlayer
     private const float RingFrom = 1.0f;
     private const float RingTo = 1.4f;
 
+    /// <summary>Frames after a grade at which a picture shows its pop-up grown.</summary>
+    private const int PopupFrames = 14;
+
     public static IEnumerator Play(Player p, PlayStyle style)
     {
         yield return p.Until(() => Player.Find<CakeDecorateUI>() != null && Player.Find<CakeDecorateState>() != null,
@@ -78,7 +81,7 @@ internal static class DecoratePlayer
         }
         yield return p.Release();
         if (done == 4)
-            p.Snap("decorate-rosettes");
+            yield return SnapLater(p, "decorate-rosettes");
     }
 
     /// <summary>Presses as the ring closes on its spot, at once, or after a random wait.</summary>
@@ -99,6 +102,12 @@ internal static class DecoratePlayer
         yield return p.Press();
         yield return p.Release();
         if (done == 11)
-            p.Snap("decorate-berries");
+            yield return SnapLater(p, "decorate-berries");
+    }
+
+    private static IEnumerator SnapLater(Player p, string screen)
+    {
+        yield return p.Frames(PopupFrames);
+        p.Snap(screen);
     }
 }
