@@ -13,7 +13,7 @@ internal static class LevelRunner
 {
     public static IEnumerator Run(Player p, int level, PlayStyle style)
     {
-        yield return p.Until(() => Card(level) != null, "the menu");
+        yield return p.Until(() => Card(level) != null, $"the card of level {level} on the menu");
         yield return ScrollIntoView(p, Card(level)!);
         yield return p.Tap(Card(level)!);
         yield return p.Until(() => Player.Find<CookStartUI>() != null, "the kitchen's start panel");
