@@ -24,6 +24,7 @@ uniform sampler2D _PaintTex;     // colour and decals painted on
 uniform float u_time;
 uniform float _AlphaScale;       // the slot's breathing, driven by its tween
 #endif
+uniform float u_scorch;          // 0 fresh; 2 burnt black
 
 out vec4 o_color;
 
@@ -70,6 +71,8 @@ void main()
     vec4 paint = texture(_PaintTex, v_uv);
     base = mix(base, toLinear(paint.rgb), paint.a);
 #endif
+    // Burnt food chars towards a warm black.
+    base = mix(base, vec3(0.008, 0.005, 0.004), clamp(u_scorch * 0.5, 0.0, 0.985));
     vec3 n = normalize(gl_FrontFacing ? v_normal : -v_normal);
     vec3 toCamera = normalize(u_cameraPosition - v_worldPosition);
 
@@ -77,7 +80,8 @@ void main()
     vec3 fill = mix(u_groundColor, u_skyColor, n.y * 0.5 + 0.5);
     float rim = pow(1.0 - max(dot(n, toCamera), 0.0), 3.0);
     vec3 halfway = normalize(-u_lightDirection + toCamera);
-    float specular = pow(max(dot(n, halfway), 0.0), u_shininess) * key * 0.25;
+    // A charred crust has lost its shine.
+    float specular = pow(max(dot(n, halfway), 0.0), u_shininess) * key * 0.25 * (1.0 - clamp(u_scorch * 0.5, 0.0, 1.0));
 
     vec3 lit = base * (u_lightColor * key + fill) + u_rimColor * rim * 0.6 + u_lightColor * specular;
     lit += u_emission.rgb + base * u_emission.a;

@@ -11,9 +11,20 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
     /// <summary>Frames a wait may take before the run counts as stuck.</summary>
     public const int Patience = 900;
 
+    private readonly List<Action> m_Watchers = [];
+
     public List<string> Screens { get; } = [];
 
+    /// <summary>What each kitchen step played came to, in order.</summary>
+    public List<StepResult> Steps { get; } = [];
+
+    /// <summary>Whether a played level brought the player back to the menu with the level marked finished.</summary>
+    public bool BackAtMenu { get; set; }
+
     public string? Failure { get; private set; }
+
+    /// <summary>The run's seed, for a player that plays at random.</summary>
+    public int Seed { get; init; } = 1;
 
     /// <summary>A live, visible component of the type that the test accepts, anywhere in the loaded scenes.</summary>
     public static T? Find<T>(Func<T, bool>? accept = null) where T : Component
@@ -38,6 +49,24 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
     public static Button? ButtonAt(Component form, string path) =>
         form.Transform.Find(path)?.SceneObject.GetComponent<Button>() is { IsActiveAndEnabled: true } b ? b : null;
 
+    /// <summary>A visible component that must be there now; the play stops when it is not.</summary>
+    public T Require<T>(string what, Func<T, bool>? accept = null) where T : Component =>
+        Find(accept) ?? throw Stop("there is no " + what);
+
+    /// <summary>Taps the button at a path below a form, such as "Card/Go"; the play stops when there is none.</summary>
+    public IEnumerator Press(Component form, string path, string what) =>
+        Tap(ButtonAt(form, path) ?? throw Stop($"{what} has no button {path}"));
+
+    /// <summary>Runs an action after every frame from now on, to note what the game shows while a routine plays.</summary>
+    public void Watch(Action watcher) => m_Watchers.Add(watcher);
+
+    /// <summary>Called by the runner after each frame.</summary>
+    public void AfterFrame()
+    {
+        foreach (Action watcher in m_Watchers)
+            watcher();
+    }
+
     public static Vector2 Centre(Component c) => InterfaceSystem.ScreenRect(c.RectTransform!).Center;
 
     /// <summary>Waits until the condition holds, or gives up and records what was awaited.</summary>
@@ -49,8 +78,7 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
                 yield break;
             yield return null;
         }
-        Failure ??= "timed out waiting for " + what;
-        throw new PlaytestStuck(Failure);
+        throw Stop("timed out waiting for " + what);
     }
 
     public IEnumerator Frames(int n)
@@ -71,6 +99,27 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
     }
 
     public IEnumerator Tap(Component c) => Tap(Centre(c));
+
+    /// <summary>Presses the main button where the pointer is; the game sees it in the next frame.</summary>
+    public IEnumerator Press()
+    {
+        pointer.Press();
+        yield return null;
+    }
+
+    /// <summary>Lets go of the main button where the pointer is; the game sees it in the next frame.</summary>
+    public IEnumerator Release()
+    {
+        pointer.Release();
+        yield return null;
+    }
+
+    /// <summary>Moves the pointer without pressing.</summary>
+    public IEnumerator MoveTo(Vector2 at)
+    {
+        pointer.Move(at);
+        yield return null;
+    }
 
     /// <summary>Drags with the main button from one point to another over some frames.</summary>
     public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 12)
@@ -100,12 +149,25 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
     public IEnumerator See(string screen, int settle = 20)
     {
         yield return Frames(settle);
+        Snap(screen);
+    }
+
+    /// <summary>Notes a screen at once, without waiting for it to settle, so that a timed play keeps its beat.</summary>
+    public void Snap(string screen)
+    {
         Screens.Add(screen);
         shot(screen);
     }
 
     public void Fail(string why) => Failure ??= why;
+
+    /// <summary>Records why the play cannot go on, to be thrown out of the script.</summary>
+    public PlaytestStuck Stop(string why)
+    {
+        Fail(why);
+        return new PlaytestStuck(Failure!);
+    }
 }
 
-/// <summary>Thrown when a scripted player waits in vain.</summary>
+/// <summary>Thrown when a scripted player waits in vain or finds nothing to press.</summary>
 internal sealed class PlaytestStuck(string message) : Exception(message);

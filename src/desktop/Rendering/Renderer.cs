@@ -197,6 +197,8 @@ internal sealed unsafe class Renderer : IDisposable
         program.Set("u_color", color);
         program.Set("u_emission", item.Renderer.PropertyBlock.GetValueOrDefault("emission", material?.GetVector("emission") ?? Vector4.Zero));
         program.Set("u_shininess", material?.GetFloat("shininess", 24f) ?? 24f);
+        // A kitchen food's burnt look, from 0 to 2.
+        program.Set("u_scorch", material?.GetFloat("_power") ?? 0f);
         if (program.Name == "turned")
         {
             program.Set("u_freshWood", (material?.GetVector("freshWood", new Vector4(0.93f, 0.8f, 0.6f, 1f)) ?? Vector4.One).AsVector3());
