@@ -34,7 +34,11 @@ internal static class StewTour
         yield return p.Until(() => Player.Find<SliceOperate>() != null, "the slicing lane");
         yield return KitchenTour.SliceLane(p, new Dictionary<int, string>
         {
-            [8] = "stew-leek", [20] = "stew-leek-cut", [34] = "stew-mushroom", [50] = "stew-mushroom-cut", [64] = "stew-potato",
+            [8] = "stew-leek",
+            [20] = "stew-leek-cut",
+            [34] = "stew-mushroom",
+            [50] = "stew-mushroom-cut",
+            [64] = "stew-potato",
             [84] = "stew-potato-cut",
         });
         yield return p.Until(() => Player.Find<BakeOperateUI>() != null, "the pot");
