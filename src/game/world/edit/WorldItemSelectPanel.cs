@@ -1,5 +1,3 @@
-using Quillmere.Framework.Resource;
-
 namespace Kest;
 
 /// <summary>
@@ -121,21 +119,13 @@ public sealed class WorldItemSelectPanel : Component
     }
 
     private void LoadDocument(int levelId, int step) =>
-        GameEntry.Resource?.LoadAsset(AssetUtility.GetLevelDocumentAsset(levelId, step), typeof(Sprite), Constant.AssetPriority.Icon,
-            new LoadAssetCallbacks((_, asset, _, _) =>
-            {
-                if (isClear)
-                {
-                    GameEntry.Resource?.UnloadAsset(asset);
-                    return;
-                }
-                m_loadedAsserts.Add(asset);
-                if (asset is Sprite sprite && m_Document != null)
-                {
-                    m_Document.Sprite = sprite;
-                    m_Document.SceneObject.SetActive(true);
-                }
-            }));
+        SpriteLoads.LoadKept(AssetUtility.GetLevelDocumentAsset(levelId, step), () => isClear, m_loadedAsserts, sprite =>
+        {
+            if (m_Document == null)
+                return;
+            m_Document.Sprite = sprite;
+            m_Document.SceneObject.SetActive(true);
+        });
 
     public void ShowGroupContent()
     {
@@ -191,9 +181,7 @@ public sealed class WorldItemSelectPanel : Component
         allLevelItemData.Clear();
         m_currentGroup = NoStep;
         isClear = true;
-        foreach (object asset in m_loadedAsserts)
-            GameEntry.Resource?.UnloadAsset(asset);
-        m_loadedAsserts.Clear();
+        SpriteLoads.ReleaseAll(m_loadedAsserts);
     }
 
     private void SetCellsActive(int step, bool active)

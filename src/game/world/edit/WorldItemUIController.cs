@@ -1,6 +1,5 @@
 using Quillmere.Framework.Entity;
 using Quillmere.Framework.Events;
-using Quillmere.Framework.Resource;
 
 namespace Kest;
 
@@ -33,20 +32,13 @@ public sealed class WorldItemUIController : Component
         if (m_ItemName != null)
             m_ItemName.Value = item.Name;
         string asset = AssetUtility.GetGoodsIconAsset((WorldItemType)item.Type, item.MetaData?.AssetName ?? "");
-        GameEntry.Resource?.LoadAsset(asset, typeof(Sprite), Constant.AssetPriority.Icon, new LoadAssetCallbacks((_, loaded, _, _) =>
+        SpriteLoads.LoadKept(asset, () => isClear, m_loadedAsserts, sprite =>
         {
-            if (isClear)
-            {
-                GameEntry.Resource?.UnloadAsset(loaded);
+            if (m_Icon == null)
                 return;
-            }
-            m_loadedAsserts.Add(loaded);
-            if (loaded is Sprite sprite && m_Icon != null)
-            {
-                m_Icon.Sprite = sprite;
-                m_Icon.Color = m_Icon.Color.WithAlpha(1f);
-            }
-        }));
+            m_Icon.Sprite = sprite;
+            m_Icon.Color = m_Icon.Color.WithAlpha(1f);
+        });
         GameEntry.Event?.Subscribe(ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess);
         GameEntry.Event?.Subscribe(HideEntityCompleteEventArgs.EventId, OnHideEntityComplete);
     }
@@ -65,9 +57,7 @@ public sealed class WorldItemUIController : Component
     public void Clear()
     {
         isClear = true;
-        foreach (object asset in m_loadedAsserts)
-            GameEntry.Resource?.UnloadAsset(asset);
-        m_loadedAsserts.Clear();
+        SpriteLoads.ReleaseAll(m_loadedAsserts);
         GameEntry.Event?.Unsubscribe(ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess);
         GameEntry.Event?.Unsubscribe(HideEntityCompleteEventArgs.EventId, OnHideEntityComplete);
     }
