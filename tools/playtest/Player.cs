@@ -27,22 +27,25 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
     public int Seed { get; init; } = 1;
 
     /// <summary>A live, visible component of the type that the test accepts, anywhere in the loaded scenes.</summary>
-    public static T? Find<T>(Func<T, bool>? accept = null) where T : Component
+    public static T? Find<T>(Func<T, bool>? accept = null) where T : Component =>
+        FindAll(accept).FirstOrDefault();
+
+    /// <summary>Every live, visible component of the type that the test accepts, in the loaded scenes' order.</summary>
+    public static IEnumerable<T> FindAll<T>(Func<T, bool>? accept = null) where T : Component
     {
-        foreach (Scene scene in SceneSet.Loaded)
+        foreach (Scene scene in SceneSet.Loaded.ToList())
         {
-            foreach (SceneObject root in scene.Roots)
+            foreach (SceneObject root in scene.Roots.ToList())
             {
                 if (!root.IsAlive || !root.ActiveInHierarchy)
                     continue;
                 foreach (T c in root.GetComponentsInChildren<T>())
                 {
                     if (c.IsActiveAndEnabled && (accept == null || accept(c)))
-                        return c;
+                        yield return c;
                 }
             }
         }
-        return null;
     }
 
     /// <summary>The button under an object found by its path of names below a form, such as "Card/Close".</summary>

@@ -25,6 +25,8 @@ internal static class Program
         DefaultValueFactory = _ => PlayStyle.Perfect,
     };
     private static readonly Option<bool> s_TestPanel = new("--test-panel") { Description = "Press every button of the Lua test panel" };
+    private static readonly Option<string?> s_Scene = new("--scene") { Description = "Open a scene by name from the menu, watch it and tap what answers", HelpName = "NAME" };
+    private static readonly Option<int> s_Looks = new("--looks") { Description = "Pictures of the opened scene, 4 s apart", DefaultValueFactory = _ => 3 };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
     private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
     private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
@@ -34,7 +36,7 @@ internal static class Program
     {
         var root = new RootCommand("Plays Quillmere through the pointer and reports what happened.")
         {
-            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Level, s_Player, s_TestPanel, s_Size,
+            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Level, s_Player, s_TestPanel, s_Scene, s_Looks, s_Size,
         };
         root.Options.Add(s_Launcher);
         root.Options.Add(s_Resources);
@@ -56,6 +58,8 @@ internal static class Program
             Level = r.GetValue(s_Level),
             Style = r.GetValue(s_Player),
             TestPanel = r.GetValue(s_TestPanel),
+            Scene = r.GetValue(s_Scene),
+            Looks = r.GetValue(s_Looks),
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
         } with
         {
@@ -89,6 +93,11 @@ internal sealed record PlaytestOptions
 
     public PlayStyle Style { get; init; } = PlayStyle.Perfect;
     public bool TestPanel { get; init; }
+
+    /// <summary>A scene to open from the menu and watch, by its name.</summary>
+    public string? Scene { get; init; }
+
+    public int Looks { get; init; } = 3;
     public Vector2? Size { get; init; }
 
     // Where the play starts and what content it reads.
@@ -176,6 +185,7 @@ internal static class Playtest
             };
             IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
                 : options.Level is { } level ? LevelRunner.Run(player, level, options.Style)
+                : options.Scene is { } scene ? SceneTour.Run(player, scene, options.Looks)
                 : (options.Launcher || options.Server != null) && !options.Menu ? LaunchTour.Run(player, options.Launcher)
                 : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
