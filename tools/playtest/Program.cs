@@ -245,7 +245,7 @@ internal static class Playtest
     }
 
     /// <summary>Advances the script until it waits for the next frame; false once it has ended.</summary>
-    private static bool Step(Stack<IEnumerator> stack)
+    internal static bool Step(Stack<IEnumerator> stack)
     {
         while (stack.Count > 0)
         {

@@ -16,6 +16,7 @@ internal sealed unsafe class Renderer : IDisposable
     private readonly CommandRunner m_Commands;
     private readonly List<DrawItem> m_Opaque = new();
     private readonly List<DrawItem> m_Transparent = new();
+    private readonly List<Camera> m_Cameras = new();
     private readonly uint m_EmptyVao;
     private readonly uint m_UiVao;
     private readonly uint m_UiVertices;
@@ -26,8 +27,13 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>What a surface shows where nothing was painted on it.</summary>
     private static readonly Texture s_NoPaint = new(1, 1) { Name = "No paint" };
 
+    /// <summary>The eye the transparent surfaces are sorted for, and the sorting made once, so a frame allocates nothing.</summary>
+    private Vector3 m_Eye;
+    private readonly Comparison<DrawItem> m_BackToFront;
+
     public Renderer()
     {
+        m_BackToFront = (a, b) => Vector3.DistanceSquared(b.Center, m_Eye).CompareTo(Vector3.DistanceSquared(a.Center, m_Eye));
         m_Commands = new CommandRunner(m_Shaders, m_Resources);
         Device = new GpuDevice(m_Shaders, m_Resources);
         uint vao;
@@ -63,7 +69,7 @@ internal sealed unsafe class Renderer : IDisposable
     {
         TrianglesDrawn = 0;
         m_Resources.Sweep();
-        List<Camera> cameras = Camera.AllEnabled();
+        List<Camera> cameras = Camera.AllEnabled(m_Cameras);
         Gl.BindFramebuffer(GlConst.Framebuffer, 0);
         Gl.Viewport(0, 0, framebufferWidth, framebufferHeight);
         Gl.Disable(GlConst.ScissorTest);
@@ -84,12 +90,15 @@ internal sealed unsafe class Renderer : IDisposable
 
     private void DrawCamera(Camera camera, int width, int height)
     {
+        // The lists the engine hands out are walked by index: enumerating them through their interface would
+        // allocate in every frame.
         Light? key = null;
-        foreach (Light light in Light.Active)
+        IReadOnlyList<Light> lights = Light.Active;
+        for (int i = 0; i < lights.Count; i++)
         {
-            if (light.IsActiveAndEnabled)
+            if (lights[i].IsActiveAndEnabled)
             {
-                key = light;
+                key = lights[i];
                 break;
             }
         }
@@ -139,8 +148,8 @@ internal sealed unsafe class Renderer : IDisposable
         foreach (DrawItem item in m_Opaque)
             Draw(item, frame);
 
-        Vector3 eye = camera.Transform.Position;
-        m_Transparent.Sort((a, b) => Vector3.DistanceSquared(b.Center, eye).CompareTo(Vector3.DistanceSquared(a.Center, eye)));
+        m_Eye = camera.Transform.Position;
+        m_Transparent.Sort(m_BackToFront);
         Gl.Enable(GlConst.Blend);
         Gl.BlendFuncSeparate(GlConst.SrcAlpha, GlConst.OneMinusSrcAlpha, GlConst.One, GlConst.OneMinusSrcAlpha);
         Gl.DepthMask(0);
@@ -166,8 +175,10 @@ internal sealed unsafe class Renderer : IDisposable
     {
         m_Opaque.Clear();
         m_Transparent.Clear();
-        foreach (MeshRenderer r in MeshRenderer.Active)
+        IReadOnlyList<MeshRenderer> renderers = MeshRenderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            MeshRenderer r = renderers[i];
             if (r.Mesh is not { } mesh || mesh.VertexCount == 0 || (camera.CullingMask & (1 << r.SceneObject.Layer)) == 0)
                 continue;
             Matrix4x4 model = r.Transform.LocalToWorld;
@@ -265,13 +276,16 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.BlendFuncSeparate(GlConst.SrcAlpha, GlConst.OneMinusSrcAlpha, GlConst.One, GlConst.OneMinusSrcAlpha);
         Gl.ActiveTexture(GlConst.Texture0);
         Gl.BindVertexArray(m_UiVao);
-        foreach (UIDrawList list in lists)
+        for (int l = 0; l < lists.Count; l++)
         {
+            UIDrawList list = lists[l];
             if (list.IndexCount == 0)
                 continue;
             UploadInterface(list);
-            foreach (UIDrawCommand command in list.Commands)
+            IReadOnlyList<UIDrawCommand> commands = list.Commands;
+            for (int c = 0; c < commands.Count; c++)
             {
+                UIDrawCommand command = commands[c];
                 if (command.Clip is { } clip)
                 {
                     Gl.Enable(GlConst.ScissorTest);

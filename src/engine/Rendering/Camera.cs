@@ -78,11 +78,19 @@ public sealed class Camera : Component
     }
 
     /// <summary>Every enabled camera, in the order they draw.</summary>
-    public static List<Camera> AllEnabled()
+    public static List<Camera> AllEnabled() => AllEnabled([]);
+
+    /// <summary>Every enabled camera, in the order they draw, into a list kept by the caller (cleared first).</summary>
+    public static List<Camera> AllEnabled(List<Camera> into)
     {
-        List<Camera> list = s_All.Value.FindAll(static c => c.IsActiveAndEnabled);
-        list.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        return list;
+        into.Clear();
+        foreach (Camera c in s_All.Value)
+        {
+            if (c.IsActiveAndEnabled)
+                into.Add(c);
+        }
+        into.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        return into;
     }
 
     public Vector2 PixelSize => TargetTexture is { } t

@@ -24,7 +24,7 @@ public static class RenderingSystem
         buffers.Renderers.AddRange(MeshRenderer.Active);
         if (buffers.Renderers.Count == 0)
             return;
-        foreach (Camera camera in Camera.AllEnabled())
+        foreach (Camera camera in Camera.AllEnabled(buffers.Cameras))
         {
             buffers.Told.Clear();
             foreach (MeshRenderer r in buffers.Renderers)
@@ -57,5 +57,6 @@ public static class RenderingSystem
     {
         public readonly List<MeshRenderer> Renderers = [];
         public readonly HashSet<SceneObject> Told = [];
+        public readonly List<Camera> Cameras = [];
     }
 }

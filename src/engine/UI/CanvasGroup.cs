@@ -25,9 +25,10 @@ public sealed class CanvasGroup : Component
         bool interactable = true, blocks = true;
         for (Transform? t = start; t != null; t = t.Parent)
         {
-            foreach (Component c in t.SceneObject.Components)
+            IReadOnlyList<Component> components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is not CanvasGroup g || !g.IsActiveAndEnabled)
+                if (components[i] is not CanvasGroup g || !g.IsActiveAndEnabled)
                     continue;
                 alpha *= g.Alpha;
                 interactable &= g.Interactable;

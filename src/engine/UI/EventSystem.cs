@@ -198,8 +198,23 @@ public static class EventSystem
     private static void UpdateSelected()
     {
         State state = s_State.Value;
-        if (state.Selected is { IsAlive: true, ActiveInHierarchy: true } selected)
-            Send<IUpdateSelectedHandler>(selected, h => h.OnUpdateSelected(state.Data));
+        if (state.Selected is not { IsAlive: true, ActiveInHierarchy: true } selected)
+            return;
+        // Every frame while something is selected: walked by index, with no copy and no closure, so it allocates nothing.
+        IReadOnlyList<Component> components = selected.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IUpdateSelectedHandler handler || !components[i].IsActiveAndEnabled)
+                continue;
+            try
+            {
+                handler.OnUpdateSelected(state.Data);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
+        }
     }
 
     /// <summary>The object itself or the nearest one above it with an enabled component of the handler type.</summary>

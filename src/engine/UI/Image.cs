@@ -75,13 +75,14 @@ public class Image : Graphic
         // Borders that do not fit shrink together, so that opposite corners never overlap.
         float sx = MathF.Min(1f, rect.Width / MathF.Max(b.X + b.Z, 1e-4f));
         float sy = MathF.Min(1f, rect.Height / MathF.Max(b.Y + b.W, 1e-4f));
-        float[] xs = [rect.X, rect.X + b.X * sx, rect.X + rect.Width - b.Z * sx, rect.X + rect.Width];
-        float[] ys = [rect.Y, rect.Y + b.Y * sy, rect.Y + rect.Height - b.W * sy, rect.Y + rect.Height];
+        // Spans of four, which live on the stack: a sliced image is drawn every frame.
+        ReadOnlySpan<float> xs = [rect.X, rect.X + b.X * sx, rect.X + rect.Width - b.Z * sx, rect.X + rect.Width];
+        ReadOnlySpan<float> ys = [rect.Y, rect.Y + b.Y * sy, rect.Y + rect.Height - b.W * sy, rect.Y + rect.Height];
         Rect px = sprite.Rect;
         Vector4 pb = sprite.Border;
         float tw = sprite.Texture.Width, th = sprite.Texture.Height;
-        float[] us = [px.X / tw, (px.X + pb.X) / tw, (px.X + px.Width - pb.Z) / tw, (px.X + px.Width) / tw];
-        float[] vs = [px.Y / th, (px.Y + pb.Y) / th, (px.Y + px.Height - pb.W) / th, (px.Y + px.Height) / th];
+        ReadOnlySpan<float> us = [px.X / tw, (px.X + pb.X) / tw, (px.X + px.Width - pb.Z) / tw, (px.X + px.Width) / tw];
+        ReadOnlySpan<float> vs = [px.Y / th, (px.Y + pb.Y) / th, (px.Y + px.Height - pb.W) / th, (px.Y + px.Height) / th];
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)

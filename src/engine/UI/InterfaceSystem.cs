@@ -70,17 +70,19 @@ public static class InterfaceSystem
         if (!isCanvasRoot && obj.GetComponent<Canvas>() is { IsActiveAndEnabled: true, SortsOnItsOwn: true })
             return;
 
-        foreach (Component c in obj.Components)
+        // Indexed, not enumerated: this walk runs over the whole interface every frame and must not allocate.
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is CanvasGroup { IsActiveAndEnabled: true } group)
+            if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
                 alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
         }
         if (alpha <= 0.001f)
             return;
 
-        foreach (Component c in obj.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is Graphic { IsActiveAndEnabled: true } g)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g)
             {
                 state.DrawIndex[g] = state.Counter++;
                 g.Draw(list, clip, alpha);

@@ -66,8 +66,10 @@ public class Text : Graphic
         Vector2 corner = writer.ToScreen(rect.Min);
         Vector2 snapped = new(MathF.Round(corner.X), MathF.Round(corner.Y));
         Vector2 shift = (snapped - corner) / MathF.Max(pixels, 1e-4f);
-        foreach (GlyphQuad glyph in result.Glyphs)
+        IReadOnlyList<GlyphQuad> glyphs = result.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            GlyphQuad glyph = glyphs[i];
             Rect r = glyph.Rect;
             var local = new Rect(rect.X + r.X + shift.X, rect.Y + r.Y + shift.Y, r.Width, r.Height);
             writer.Quad(glyph.Texture, local, glyph.Uv, glyph.Color * color);
@@ -79,6 +81,16 @@ public class Text : Graphic
         Font? font = Font ?? DefaultFont;
         if (font == null)
             return null;
+        // Drawn every frame: the settings are made anew only when one of them changed, so a steady text allocates nothing.
+        if (m_Layout is { Settings: var current } && current.Font == font && current.Size == FontSize && current.Box == box
+            && current.Alignment == Alignment && current.VerticalAlignment == VerticalAlignment && current.Wrap == Wrap
+            && current.LineSpacing == LineSpacing && current.BestFit == BestFit && current.MinSize == MathF.Min(MinSize, FontSize)
+            && current.MaxSize == FontSize && current.Overflow == Overflow && current.RichText == RichText)
+        {
+            m_Layout.Text = m_Text;
+            m_Layout.CanvasScale = canvasScale;
+            return m_Layout;
+        }
         var settings = new TextSettings
         {
             Font = font,

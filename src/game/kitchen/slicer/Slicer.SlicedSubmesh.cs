@@ -21,6 +21,13 @@ public static partial class Slicer
 
         internal bool isEmpty => upperHull.Count == 0 && lowerHull.Count == 0;
 
+        /// <summary>Empties both sides for the next slice; the lists keep their room.</summary>
+        internal void Clear()
+        {
+            upperHull.Clear();
+            lowerHull.Clear();
+        }
+
         private Triangle? First => upperHull.Count > 0 ? upperHull[0] : lowerHull.Count > 0 ? lowerHull[0] : null;
     }
 }

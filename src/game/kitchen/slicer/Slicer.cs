@@ -9,6 +9,10 @@ public static partial class Slicer
 {
     private const string Provided = "SliceFramework::Slice -> Provided ";
 
+    /// <summary>Lists of triangles kept for the next slice on the same thread; they hold no state between slices.</summary>
+    [ThreadStatic]
+    private static List<SlicedSubmesh>? s_Sides;
+
     /// <summary>
     /// Slices the object's mesh. The cap goes into the sub-mesh drawn with the cross-section material when the object
     /// has it, otherwise into a new sub-mesh after the others. None, with a warning, when the object cannot be sliced.
@@ -49,10 +53,16 @@ public static partial class Slicer
         var rim = new CutRim(pl);
         var result = new IntersectionResult();
         var slices = new SlicedSubmesh[sharedMesh.SubMeshCount];
+        // The sides are gathered in lists kept from one slice to the next: they are copied into the hull meshes before
+        // this returns, and fresh lists would be grown anew, and thrown away, at every cut.
+        List<SlicedSubmesh> kept = s_Sides ??= [];
+        while (kept.Count < slices.Length)
+            kept.Add(new SlicedSubmesh());
         bool cut = false;
         for (int submesh = 0; submesh < slices.Length; submesh++)
         {
-            SlicedSubmesh slice = slices[submesh] = new SlicedSubmesh();
+            SlicedSubmesh slice = slices[submesh] = kept[submesh];
+            slice.Clear();
             int[] indices = sharedMesh.GetIndices(submesh);
             for (int i = 0; i + 2 < indices.Length; i += 3)
                 SplitInto(slice, source.Triangle(indices[i], indices[i + 1], indices[i + 2]), pl, result, capPoints, rim);

@@ -74,9 +74,8 @@ public sealed class CaptureDemo : Component
         ShowUIAvatar.Instance.stage = null;
     }
 
-    private void OnScreenshot(string path) => Say(File.Exists(Path.Combine(AssetBundleUtility.PersistentDataFolder, path))
-        ? $"Saved the screen as {path}."
-        : "The screen could not be saved.");
+    // A capture that could not be written hands back no path.
+    private void OnScreenshot(string? path) => Say(path != null ? $"Saved the screen as {path}." : "The screen could not be saved.");
 
     private IEnumerator SaveRender()
     {
