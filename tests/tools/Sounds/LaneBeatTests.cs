@@ -19,7 +19,8 @@ public sealed partial class LaneBeatTests
     public void Every_lane_marker_falls_on_a_marker_cue_of_its_own_music(string scene)
     {
         string text = File.ReadAllText(Path.Combine(Repository.Root, "assets", "AssetsPackage", "Scenes", scene));
-        MatchCollection lanes = Lane().Matches(text);
+        // A lane's timeline names its music and its beats; a timeline of signals alone has no beats to check.
+        List<Match> lanes = Component().Matches(text).Select(c => Lane().Match(c.Value)).Where(m => m.Success).ToList();
         Assert.NotEmpty(lanes);
         foreach (Match lane in lanes)
         {
@@ -37,6 +38,10 @@ public sealed partial class LaneBeatTests
         }
     }
 
-    [GeneratedRegex(@"BeatLaneTimeline:\s*\n\s*m_Music: !asset Music/(?<music>\w+)\.mp3(?:\s*#[^\n]*)*\s*m_Beats: \[(?<beats>[^\]]*)\]")]
+    /// <summary>A lane timeline component with the lines indented under it.</summary>
+    [GeneratedRegex(@"- Kest\.BeatLaneTimeline:(?:\n {10,}[^\n]*)*")]
+    private static partial Regex Component();
+
+    [GeneratedRegex(@"m_Music: !asset Music/(?<music>\w+)\.mp3[\s\S]*?m_Beats: \[(?<beats>[^\]]*)\]")]
     private static partial Regex Lane();
 }
