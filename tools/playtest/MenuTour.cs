@@ -30,7 +30,7 @@ internal static class MenuTour
             p.Fail("the wheel did not scroll the shelf back");
 
         yield return OpenAndClose<SettingForm>(p, "Settings", "settings");
-        yield return OpenAndClose<AboutForm>(p, "About", "about");
+        yield return OpenAndClose<LuaUGUIForm>(p, "About", "about");
 
         Button? erase = Player.ButtonAt(Player.Find<MenuForm>()!, "EraseProgress");
         if (erase == null)

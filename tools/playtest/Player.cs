@@ -96,10 +96,10 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
         yield return null;
     }
 
-    /// <summary>Notes a screen it reached, with a picture when pictures are asked for.</summary>
-    public IEnumerator See(string screen)
+    /// <summary>Notes a screen it reached, with a picture when pictures are asked for, once it has settled.</summary>
+    public IEnumerator See(string screen, int settle = 20)
     {
-        yield return Frames(20);
+        yield return Frames(settle);
         Screens.Add(screen);
         shot(screen);
     }

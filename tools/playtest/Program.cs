@@ -18,14 +18,21 @@ internal static class Program
     private static readonly Option<int> s_Seed = new("--seed") { Description = "Seed of the game's chance", DefaultValueFactory = _ => 1 };
     private static readonly Option<bool> s_Menu = new("--menu") { Description = "Open and close each form of the menu" };
     private static readonly Option<bool> s_Kitchen = new("--kitchen") { Description = "Play the first kitchen level through" };
+    private static readonly Option<bool> s_TestPanel = new("--test-panel") { Description = "Press every button of the Lua test panel" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
+    private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
+    private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
+    private static readonly Option<string?> s_Server = new("--server") { Description = "The resource server's file root", HelpName = "URL" };
 
     public static int Main(string[] args)
     {
         var root = new RootCommand("Plays Quillmere through the pointer and reports what happened.")
         {
-            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Size,
+            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_TestPanel, s_Size,
         };
+        root.Options.Add(s_Launcher);
+        root.Options.Add(s_Resources);
+        root.Options.Add(s_Server);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -41,7 +48,13 @@ internal static class Program
             Seed = r.GetValue(s_Seed),
             Menu = r.GetValue(s_Menu),
             Kitchen = r.GetValue(s_Kitchen),
+            TestPanel = r.GetValue(s_TestPanel),
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
+        } with
+        {
+            Launcher = r.GetValue(s_Launcher),
+            Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
+            Server = r.GetValue(s_Server),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -64,7 +77,13 @@ internal sealed record PlaytestOptions
     public int Seed { get; init; } = 1;
     public bool Menu { get; init; }
     public bool Kitchen { get; init; }
+    public bool TestPanel { get; init; }
     public Vector2? Size { get; init; }
+
+    // Where the play starts and what content it reads.
+    public bool Launcher { get; init; }
+    public Quillmere.Framework.Resource.ResourceMode Resources { get; init; } = Quillmere.Framework.Resource.ResourceMode.Package;
+    public string? Server { get; init; }
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -100,6 +119,12 @@ internal static class Playtest
             Language = options.Language,
             Seed = options.Seed,
             PointerSource = pointer,
+        } with
+        {
+            Launcher = options.Launcher || options.TestPanel,
+            TestPanel = options.TestPanel,
+            ResourceMode = options.Resources,
+            Server = options.Server,
         };
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
@@ -116,7 +141,9 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-            IEnumerator script = options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
+            IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
+                            : (options.Launcher || options.Server != null) && !options.Kitchen && !options.Menu ? LaunchTour.Run(player, options.Launcher)
+                            : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
