@@ -76,6 +76,33 @@ public sealed class PaintingInWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_ring_painted_all_round_the_piece_closes_without_a_seam()
+    {
+        // Close enough that one texel of the paint covers a few pixels.
+        Camera.Main!.Transform.Position = new Vector3(0f, 0f, -1.6f);
+        StartPainting();
+        m_Painter.color = Blue;
+        var at = new Vector2(Size / 2f, Size / 2f);
+        m_Pointer.Move(at);
+        m_Pointer.Press();
+        for (int degrees = 0; degrees < 360; degrees += 10)
+        {
+            TurnTo(degrees);
+            Draw();
+        }
+        m_Pointer.Release();
+
+        // The texture's band closes where the rings begin, which half a turn brings to the middle of the view.
+        TurnTo(180f);
+        Texture ring = Draw();
+        for (int y = (int)at.Y - 8; y <= at.Y + 8; y++)
+        {
+            int red = At(ring, at with { Y = y }).R, around = (At(ring, at with { Y = y - 1 }).R + At(ring, at with { Y = y + 1 }).R) / 2;
+            Assert.True(Math.Abs(red - around) < 12, $"a seam across the paint at row {y}: {red} against {around}");
+        }
+    }
+
+    [Fact]
     public void A_decal_stamps_once_per_touch_and_a_reset_takes_off_the_decals_but_keeps_the_colours()
     {
         StartPainting();
