@@ -18,18 +18,38 @@ internal static class LaunchTour
         {
             // The update's progress when the server offers one; else the launch form as the launcher leaves it.
             yield return Wait(p, () => Player.Find<Kest.LaunchUIForm>() is { ProgressShown: true, Progress: > 0f }
-                || Kest.UILauncher.Instance.UIGameObject != null, "the launch form");
-            // A download on this machine's loopback is over in a few frames, so the picture is taken at once.
-            yield return p.See("launch", settle: 1);
+                || Player.Find<Kest.LaunchDialogController>() != null || Kest.UILauncher.Instance.UIGameObject != null,
+                "the launch form");
+            // A server that fails is answered "not now", and the game starts with what it has.
+            if (Player.Find<Kest.LaunchDialogController>() is { } dialog)
+            {
+                yield return p.See("dialog");
+                if (dialog.CancleBtnObj?.GetComponent<Button>() is { } no)
+                    yield return p.Tap(no);
+            }
+            else
+            {
+                // A download on this machine's loopback is over in a few frames, so the picture is taken at once.
+                yield return p.See("launch", settle: 1);
+            }
             yield return Wait(p, () => Player.Find<Kest.GameLaunch>() is { HasStartedGame: true }, "the loading screen");
             yield return p.See("loading", settle: 1);
         }
         else
         {
-            yield return Wait(p, () => Player.Find<Kest.UpdateResourceForm>() != null || Player.Find<Kest.MenuForm>() != null,
-                "the update or the menu");
-            if (Player.Find<Kest.UpdateResourceForm>() != null)
+            yield return Wait(p, () => Player.Find<Kest.UpdateResourceForm>() != null || Player.Find<Kest.MenuForm>() != null
+                || Kest.StartupNotice.Shown != null, "the update or the menu");
+            if (Kest.StartupNotice.Shown == null && Player.Find<Kest.UpdateResourceForm>() != null)
+            {
                 yield return p.See("update", settle: 1);
+                yield return Wait(p, () => Player.Find<Kest.MenuForm>() != null || Kest.StartupNotice.Shown != null, "the menu");
+            }
+            if (Kest.StartupNotice.Shown is { } notice)
+            {
+                yield return p.See("notice");
+                p.Fail("the start stopped: " + notice);
+                yield break;
+            }
         }
         yield return Wait(p, () => Player.Find<Kest.MenuForm>() != null, "the menu");
         yield return p.Frames(30);

@@ -126,6 +126,9 @@ public sealed class PublishedUpdateTests : IDisposable
 
         Assert.False(result.Finished);
         Assert.Contains(result.ErrorLines, line => line.StartsWith(logged, StringComparison.Ordinal));
+        // The player is told, in words with their line breaks, and may try again.
+        Assert.StartsWith("the start stopped: " + "The game's new content could not be fetched.", result.Failure);
+        Assert.DoesNotContain("\\n", result.Failure);
         Assert.False(File.Exists(Path.Combine(player, "AssetBundles", "app_version.bytes")));
         Assert.False(File.Exists(Path.Combine(player, "AssetBundles", "lua.assetbundle")));
     }
