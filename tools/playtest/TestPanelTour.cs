@@ -97,6 +97,11 @@ internal static class TestPanelTour
         yield return p.Until(() => demo.m_List!.centeredObject != null && !demo.m_List.IsCentering, "the list stopping on a card");
         yield return p.Tap(Player.Centre(demo.m_Tabs!.m_tabNodes[1]!.RectTransform!));
         yield return p.Until(() => demo.m_Tabs.CurrentIndex == 1, "the second tab");
+        Vector2 low = new(Screen.Width * 0.3f, Screen.Height * 0.75f);
+        float before = demo.m_Dot!.AnchoredPosition.X;
+        yield return p.Drag(low, low + new Vector2(Screen.Width * 0.4f, 0), frames: 20);
+        if (demo.m_Dot.AnchoredPosition.X <= before)
+            p.Fail("dragging to the right did not steer the dot to the right");
         yield return p.Frames(20);
         yield return p.See("test-widgets");
         yield return Back(p, demo);
