@@ -6,7 +6,7 @@ namespace Quillmere.Tests.Tools.Levels;
 /// <summary>Checks each kitchen scene's timing lanes against the tunes they follow.</summary>
 public sealed class KitchenLaneTests
 {
-    private static readonly string s_Assets = FindAssets();
+    private static readonly string s_Assets = Path.Combine(Repository.Root, "assets");
 
     public static TheoryData<string> LaneScenes => new(Directory.GetFiles(Path.Combine(s_Assets, "AssetsPackage", "Scenes"),
         "Level_*.scene.yaml").Where(f => File.ReadAllText(f).Contains("BeatLaneTimeline", StringComparison.Ordinal))
@@ -78,12 +78,4 @@ public sealed class KitchenLaneTests
     }
 
     private static string Scalar(YamlMappingNode map, string key) => ((YamlScalarNode)map[key]).Value!;
-
-    private static string FindAssets()
-    {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Quillmere.slnx")))
-                return Path.Combine(folder.FullName, "assets");
-        throw new DirectoryNotFoundException("The repository's assets folder was not found.");
-    }
 }
