@@ -19,6 +19,7 @@ uniform vec4 u_emission;         // linear rgb, and how much of the base colour 
 uniform float u_shininess;
 uniform vec3 u_freshWood;        // display colour of the wood under the bark
 uniform vec3 u_bark;             // display colour of the bark
+uniform sampler2D _PaintTex;     // colour and decals painted on, in the piece's texture layout
 
 // A cheap value noise, enough to break up the grain.
 float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
@@ -30,6 +31,18 @@ float noise(vec2 p)
 }
 
 out vec4 o_color;
+
+// The side of the piece lies in u 0.1 to 0.9 and v 0 to 0.8 of the paint. Its samples stay on the texels inside that
+// band: else its ends, and the seam where the band closes round the piece, would take in the unpainted texels beyond.
+vec2 sidePaintUv(vec2 uv)
+{
+    if (uv.y > 0.8)
+        return uv;
+    vec2 size = vec2(textureSize(_PaintTex, 0));
+    vec2 low = (ceil(vec2(0.1, 0.0) * size - 0.5) + 0.5) / size;
+    vec2 high = (floor(vec2(0.9, 0.8) * size - 0.5) + 0.5) / size;
+    return clamp(uv, low, high);
+}
 
 vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
 vec3 toDisplay(vec3 c) { return pow(c, vec3(1.0 / 2.2)); }
@@ -61,6 +74,9 @@ void main()
     vec3 fresh = toLinear(u_freshWood) * mix(0.86, 1.04, rings);
     vec3 bark = toLinear(u_bark) * mix(0.75, 1.1, noise(v_worldPosition.xz * 18.0 + vec2(radius * 30.0)));
     vec3 base = mix(fresh, bark, smoothstep(0.15, 0.85, barkLeft)) * toLinear(u_color.rgb);
+    // Paint soaks in a little: the rings still show faintly through it.
+    vec4 paint = texture(_PaintTex, sidePaintUv(v_uv));
+    base = mix(base, toLinear(paint.rgb) * mix(0.93, 1.0, rings), paint.a);
     float alpha = u_color.a;
     vec3 n = normalize(gl_FrontFacing ? v_normal : -v_normal);
     vec3 toCamera = normalize(u_cameraPosition - v_worldPosition);

@@ -31,6 +31,15 @@ internal sealed record HostOptions
 
     public ResourceMode ResourceMode { get; init; } = ResourceMode.Package;
 
+    /// <summary>Start through the launch scene, whose launcher updates the bundles and hands over to the Lua layer.</summary>
+    public bool Launcher { get; init; }
+
+    /// <summary>The resource server's file root; none means nothing is fetched.</summary>
+    public string? Server { get; init; }
+
+    /// <summary>Offer the Lua test panel's buttons (the panel shows on the launcher path).</summary>
+    public bool TestPanel { get; init; }
+
     /// <summary>Frames advance by the headless step even in a window, so a scripted play repeats exactly.</summary>
     public bool FixedStep { get; init; }
 
@@ -114,6 +123,11 @@ internal sealed class GameHost : IDisposable
         Kest.AssetBundleUtility.SetDataFolders(m_Options.ContentRoot, m_Options.DataDir);
         Kest.SystemSafety.Settings = Kest.SystemSafety.Settings with { KeyFolder = m_Options.DataDir };
         LocalizationComponent.SystemLanguageOverride = m_Options.Language;
+        Kest.LaunchServer.RES_ROOT_URL = Kest.LaunchServer.AsFolder(m_Options.Server);
+        Kest.TestPanel.Enabled = m_Options.TestPanel;
+        // The launcher reads packaged bundles, so the game it leads on to reads them too.
+        if (m_Options.Launcher)
+            folders.Mode = ResourceMode.Package;
         BaseComponent.ShutdownRequested += type => m_Shutdown = type;
         Pointer.Source = m_Options.PointerSource ?? Window;
         Keyboard.Source = Window;
@@ -123,6 +137,7 @@ internal sealed class GameHost : IDisposable
         {
             Run.Loop.AddSystem(FramePhase.Draw, Window.Draw);
             ScreenCapture.Reader = Window.ReadFrame;
+            Graphics.Device = Window.Renderer.Device;
             GraphicsInfo.DeviceType = "OpenGLCore";
             m_Audio ??= new DeviceAudioOutput();
             AudioMixer.Current.Attach(m_Audio);
@@ -130,8 +145,8 @@ internal sealed class GameHost : IDisposable
 
         try
         {
-            ContentLibrary.MountBuiltin(m_Options.ResourceMode == ResourceMode.Editor ? folders.Loose : folders.Packaged,
-                m_Options.ResourceMode == ResourceMode.Editor);
+            ContentLibrary.MountBuiltin(folders.Mode == ResourceMode.Editor ? folders.Loose : folders.Packaged,
+                folders.Mode == ResourceMode.Editor);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -143,7 +158,7 @@ internal sealed class GameHost : IDisposable
             Window.SetIcon(icon);
             m_IconSet = true;
         }
-        return Kest.GameBoot.Start();
+        return Kest.GameBoot.Start(m_Options.Launcher ? Kest.GameBoot.LaunchScene : Kest.GameBoot.StartScene);
     }
 
     private const string IconAsset = "Assets/AssetsPackage/Resources/Icon.png";

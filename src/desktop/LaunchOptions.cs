@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Quillmere.Framework.Resource;
 
 namespace Quillmere.Desktop;
 
@@ -11,6 +12,14 @@ internal sealed record LaunchOptions
     public Vector2? Size { get; init; }
 
     public string? Language { get; init; }
+
+    public bool Launcher { get; init; }
+
+    public ResourceMode Resources { get; init; } = ResourceMode.Package;
+
+    public string? Server { get; init; }
+
+    public bool TestPanel { get; init; }
 
     public static readonly Option<string?> DataDirOption = new("--data-dir")
     {
@@ -30,6 +39,28 @@ internal sealed record LaunchOptions
         HelpName = "NAME",
     };
 
+    public static readonly Option<bool> LauncherOption = new("--launcher")
+    {
+        Description = "Start through the launcher: its own bundle update, then the Lua layer leads on to the menu",
+    };
+
+    public static readonly Option<string?> ResourcesOption = new("--resources")
+    {
+        Description = "Where content comes from without the launcher: loose, package (the default) or updatable",
+        HelpName = "MODE",
+    };
+
+    public static readonly Option<string?> ServerOption = new("--server")
+    {
+        Description = "The resource server's file root, such as https://example.org/files/; without one nothing is fetched",
+        HelpName = "URL",
+    };
+
+    public static readonly Option<bool> TestPanelOption = new("--test-panel")
+    {
+        Description = "With --launcher: fill the Lua test panel with buttons for what lies off the usual road",
+    };
+
     /// <summary>The game's command: its options, with the given action.</summary>
     public static RootCommand Command(Func<LaunchOptions, int> run)
     {
@@ -38,6 +69,10 @@ internal sealed record LaunchOptions
             DataDirOption,
             SizeOption,
             LanguageOption,
+            LauncherOption,
+            ResourcesOption,
+            ServerOption,
+            TestPanelOption,
         };
         root.SetAction(result => run(From(result)));
         return root;
@@ -50,6 +85,10 @@ internal sealed record LaunchOptions
             return result.Errors[0].Message;
         if (result.GetValue(SizeOption) is { } size && ParseSize(size) == null)
             return $"The size '{size}' is not of the form WxH with whole numbers from 200 to 8000, such as 540x960.";
+        if (result.GetValue(ResourcesOption) is { } mode && ParseResources(mode) == null)
+            return $"The resource mode '{mode}' is not one of loose, package or updatable.";
+        if (result.GetValue(ServerOption) is { } server && !Kest.LaunchServer.IsTrustedAddress(server))
+            return $"The server '{server}' is not an https address (plain http is taken only on this machine's loopback).";
         return null;
     }
 
@@ -58,6 +97,19 @@ internal sealed record LaunchOptions
         DataDir = result.GetValue(DataDirOption),
         Size = result.GetValue(SizeOption) is { } size ? ParseSize(size) : null,
         Language = result.GetValue(LanguageOption),
+        Launcher = result.GetValue(LauncherOption),
+        Resources = result.GetValue(ResourcesOption) is { } mode ? ParseResources(mode) ?? ResourceMode.Package : ResourceMode.Package,
+        Server = result.GetValue(ServerOption),
+        TestPanel = result.GetValue(TestPanelOption),
+    };
+
+    /// <summary>The resource mode a player names: loose, package or updatable.</summary>
+    public static ResourceMode? ParseResources(string text) => text.ToLowerInvariant() switch
+    {
+        "loose" => ResourceMode.Editor,
+        "package" => ResourceMode.Package,
+        "updatable" => ResourceMode.Updatable,
+        _ => null,
     };
 
     public static Vector2? ParseSize(string text)

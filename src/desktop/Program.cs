@@ -29,7 +29,16 @@ namespace Quillmere.Desktop
             GameHost? host = null;
             try
             {
-                host = GameHost.Open(new HostOptions { DataDir = folder.Path, WindowSize = options.Size, Language = options.Language }, log,
+                host = GameHost.Open(new HostOptions
+                {
+                    DataDir = folder.Path,
+                    WindowSize = options.Size,
+                    Language = options.Language,
+                    Launcher = options.Launcher,
+                    TestPanel = options.TestPanel,
+                    ResourceMode = options.Resources,
+                    Server = options.Server,
+                }, log,
                     out problem);
                 if (host == null)
                 {

@@ -22,6 +22,7 @@ public sealed class BrokenSourceTests : IDisposable
         { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Offset: [1, 2] }\n", ErrorCodes.WrongShape, 3, 28, "3 numbers" },
         { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Mode: Bussy }\n", ErrorCodes.WrongShape, 3, 26, "Busy" },
         { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Count: 1.5 }\n", ErrorCodes.WrongShape, 3, 27, "whole number" },
+        { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Shapes: [{ Square: {} }] }\n", ErrorCodes.UnknownType, 3, 31, "ProbeShape" },
         { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Template: !ref B/C }\n", ErrorCodes.BrokenReference, 3, 30,
             "no child \"B\"" },
         { Form, "object: A\ncomponents:\n  - MenuProbe: { m_Content: !ref .#Image }\n", ErrorCodes.BrokenReference, 3, 29,

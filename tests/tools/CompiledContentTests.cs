@@ -36,6 +36,7 @@ public sealed class CompiledContentTests : IDisposable
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), probe.m_Tint);
         Assert.Equal(["a", "b"], probe.m_Names);
         Assert.Equal((4, "deep"), (probe.m_Settings!.Level, probe.m_Settings.Label));
+        Assert.Equal((2f, 9), Assert.IsType<ProbeCircle>(Assert.Single(probe.m_Shapes)) is var c ? (c.Size, c.Sides) : default);
         Assert.Equal(Layers.NameToLayer("UI"), menu.Layer);
         Assert.Equal("Settings", menu.Transform.Find("Settings/Label")!.SceneObject.GetComponent<ProbeLabel>()!.Text);
         Assert.Equal(new Vector2(200, 80), menu.Transform.Find("Settings")!.SceneObject.RectTransform!.SizeDelta);

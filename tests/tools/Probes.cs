@@ -14,6 +14,17 @@ public sealed class ProbeSettings
     public string Label = "";
 }
 
+/// <summary>A record of several kinds, which content names as it gives one.</summary>
+public abstract class ProbeShape
+{
+    public float Size;
+}
+
+public sealed class ProbeCircle : ProbeShape
+{
+    public int Sides;
+}
+
 /// <summary>A component with one member of every shape content can give, and handlers for bound calls.</summary>
 public sealed class MenuProbe : Component
 {
@@ -36,6 +47,8 @@ public sealed class MenuProbe : Component
     public List<string> m_Names = [];
 
     public ProbeSettings? m_Settings;
+
+    public List<ProbeShape> m_Shapes = [];
 
     public SceneObject? Template => m_Template;
 

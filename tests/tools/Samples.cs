@@ -37,6 +37,7 @@ internal static class Samples
               m_Offset: [1, 2, 3]
               m_Names: [a, b]
               m_Settings: { Level: 4, Label: deep }
+              m_Shapes: [{ ProbeCircle: { Size: 2, Sides: 9 } }]
         children:
           - object: Content
             rect_transform: { anchor_min: [0, 0], anchor_max: [1, 1], position: [0, 10] }

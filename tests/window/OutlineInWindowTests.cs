@@ -1,5 +1,4 @@
 using Kest;
-using Quillmere.Desktop;
 
 namespace Quillmere.Tests.Window;
 
@@ -26,10 +25,7 @@ public sealed class OutlineInWindowTests
     [Fact]
     public void An_outlined_square_gets_an_orange_halo_and_nothing_else_changes()
     {
-        using GameRun run = GameRun.Begin(new RunOptions { ScreenSize = new Vector2(320, 320) });
-        using DesktopWindow window = DesktopWindow.Open("outline", new Vector2(320, 320), hidden: true, out string? failure)
-            ?? throw new InvalidOperationException(failure);
-        run.Loop.AddSystem(FramePhase.Draw, window.Draw);
+        using var window = new WindowRun("outline", 320, 320);
 
         Camera camera = new SceneObject("eye").AddComponent<Camera>();
         camera.Clear = CameraClear.Color;
@@ -37,24 +33,14 @@ public sealed class OutlineInWindowTests
         camera.Transform.Position = new Vector3(0, 0, -6);
         MeshRenderer square = Square(new Color(0.2f, 0.4f, 1f));
 
-        Texture Draw()
-        {
-            window.Poll();
-            Screen.Resize(window.FramebufferSize, window.PixelScale);
-            run.Tick(1.0 / 60.0);
-            Texture frame = window.ReadFrame();
-            window.Present();
-            return frame;
-        }
-
-        Draw();
-        Texture plain = Draw();
+        window.Draw();
+        Texture plain = window.Draw();
         VertoOutlineFX effect = camera.SceneObject.AddComponent<VertoOutlineFX>();
         effect.Init();
         effect.BlurSize = 3f;
         effect.AddRenderers([square]);
-        Draw();
-        Texture outlined = Draw();
+        window.Draw();
+        Texture outlined = window.Draw();
 
         int w = outlined.Width, h = outlined.Height;
         (int cx, int cy) = (w / 2, h / 2);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quillmere.AssetCompiler.Build;
+using Quillmere.AssetCompiler.Publish;
 using Quillmere.Engine.Content;
 
 namespace Quillmere.AssetCompiler;
@@ -15,6 +16,11 @@ public static class Commands
             force };
         build.SetAction(r => Build(r.GetValue(assets), r.GetValue(output), r.GetValue(force), Console.Out, Console.Error));
         root.Subcommands.Add(build);
+        var version = new Option<string>("--version") { Description = "The resource version to publish, such as 1.0.1.", Required = true };
+        var publishOut = new Option<DirectoryInfo>("--out") { Description = "The folder to write the release into; serve it as it is.", Required = true };
+        var publish = new Command("publish", "Build the content and write a release of it for any static web server.") { version, publishOut };
+        publish.SetAction(r => Publish(r.GetValue(version)!, r.GetValue(publishOut)!, Console.Out, Console.Error));
+        root.Subcommands.Add(publish);
         var music = new Command("music", "Render every score in assets/music to MP3 (needs lame), for committing.");
         music.SetAction(_ => Music(Console.Out, Console.Error));
         root.Subcommands.Add(music);
@@ -54,8 +60,29 @@ public static class Commands
             stderr.WriteLine($"Content: {result.Errors.Count} error{(result.Errors.Count == 1 ? "" : "s")}.");
             return 1;
         }
+        string packaged = Path.Combine(outputFolder, ContentBuild.BundleFolder);
+        if (!result.UpToDate || !File.Exists(Path.Combine(packaged, Kest.BuildUtils.AppVersionFileName)))
+            ReleaseFiles.WritePackagedVersions(packaged, ReleaseFiles.ApplicationOf(assetsFolder).Version);
         stdout.WriteLine(result.UpToDate ? "Content is up to date."
             : $"Content: {result.Assets} assets in {result.Bundles} bundles.");
+        return 0;
+    }
+
+    /// <summary>Builds the content and writes a release of its bundles; 0 on success.</summary>
+    public static int Publish(string version, DirectoryInfo output, TextWriter stdout, TextWriter stderr)
+    {
+        if (!Kest.BuildUtils.IsPlainVersion(version) || Kest.VersionInfo.InternalVersionOf(version) < 0)
+        {
+            stderr.WriteLine($"publish: the version '{version}' is not of the form X.Y.Z with minor and patch below 1000.");
+            return 2;
+        }
+        if (Build(null, null, false, stdout, stderr) != 0)
+            return 1;
+        string repository = RepositoryRoot();
+        (string appVersion, int appBuild) = ReleaseFiles.ApplicationOf(Path.Combine(repository, "assets"));
+        List<string> written = ReleaseFiles.Publish(Path.Combine(repository, "artifacts", "content", ContentBuild.BundleFolder),
+            output.FullName, appVersion, appBuild, version);
+        stdout.WriteLine($"Published resource version {version} for application {appVersion}: {written.Count} files in {output.FullName}");
         return 0;
     }
 

@@ -103,15 +103,19 @@ internal static class Levels
 {
     public static readonly LevelPlay[] All =
     [
-        new("kitchen 1", KitchenTour.Run, () => Player.Find<SliceOperate>() != null, () => Player.Find<FinishUI>() != null,
-            cut =>
-            {
-                Vostrel.Events.SliceCut += cut;
-                return () => Vostrel.Events.SliceCut -= cut;
-            }),
+        Kitchen(1), Kitchen(4), Kitchen(6), Kitchen(8),
     ];
 
     private const int Around = 15;
+
+    /// <summary>A kitchen level played perfectly, measured from its first step's panel to its finish panel.</summary>
+    private static LevelPlay Kitchen(int level) => new($"kitchen {level}", p => LevelRunner.Run(p, level, PlayStyle.Perfect),
+        () => Player.Find<SliceOperate>() != null || Player.Find<CakeOperateUI>() != null, () => Player.Find<FinishUI>() != null,
+        cut =>
+        {
+            Vostrel.Events.SliceCut += cut;
+            return () => Vostrel.Events.SliceCut -= cut;
+        });
 
     /// <summary>Plays in this process; the last line printed is the figures.</summary>
     public static PlayFigures Play(bool window, bool smoke)

@@ -11,12 +11,7 @@ internal static class MenuTour
         yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null, "the menu");
         yield return p.See("menu");
 
-        ScrollRect? shelf = Player.Find<ScrollRect>();
-        if (shelf == null)
-        {
-            p.Fail("the menu has no shelf to scroll");
-            yield break;
-        }
+        ScrollRect shelf = p.Require<ScrollRect>("shelf to scroll on the menu");
         Vector2 centre = Player.Centre(shelf);
         float reach = InterfaceSystem.ScreenRect(shelf.RectTransform!).Height * 0.4f;
         yield return p.Drag(centre - new Vector2(0, reach), centre + new Vector2(0, reach));
@@ -30,16 +25,10 @@ internal static class MenuTour
             p.Fail("the wheel did not scroll the shelf back");
 
         yield return OpenAndClose<SettingForm>(p, "Settings", "settings");
-        yield return OpenAndClose<AboutForm>(p, "About", "about");
+        yield return OpenAndClose<LuaUGUIForm>(p, "About", "about");
 
-        Button? erase = Player.ButtonAt(Player.Find<MenuForm>()!, "EraseProgress");
-        if (erase == null)
-        {
-            p.Fail("the menu has no button to erase progress");
-            yield break;
-        }
         Preferences.SetInt("LevelFinishInfo_1", 1);
-        yield return p.Tap(erase);
+        yield return p.Press(p.Require<MenuForm>("menu"), "EraseProgress", "the menu");
         yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null,
             "the menu to come back after erasing");
         if (Preferences.GetInt("LevelFinishInfo_1") != 0)
@@ -49,23 +38,10 @@ internal static class MenuTour
 
     private static IEnumerator OpenAndClose<TForm>(Player p, string button, string screen) where TForm : UGuiForm
     {
-        Button? open = Player.ButtonAt(Player.Find<MenuForm>()!, button);
-        if (open == null)
-        {
-            p.Fail($"the menu has no {button} button");
-            yield break;
-        }
-        yield return p.Tap(open);
+        yield return p.Press(p.Require<MenuForm>("menu"), button, "the menu");
         yield return p.Until(() => Player.Find<TForm>() is { Available: true }, screen);
         yield return p.See(screen);
-        TForm form = Player.Find<TForm>()!;
-        Button? close = Player.ButtonAt(form, "Card/Close");
-        if (close == null)
-        {
-            p.Fail($"the {screen} form has no close button");
-            yield break;
-        }
-        yield return p.Tap(close);
+        yield return p.Press(Player.Find<TForm>()!, "Card/Close", $"the {screen} form");
         yield return p.Until(() => Player.Find<TForm>() == null, $"the {screen} form to close");
     }
 }

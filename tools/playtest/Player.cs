@@ -11,32 +11,64 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
     /// <summary>Frames a wait may take before the run counts as stuck.</summary>
     public const int Patience = 900;
 
+    private readonly List<Action> m_Watchers = [];
+
     public List<string> Screens { get; } = [];
+
+    /// <summary>What each kitchen step played came to, in order.</summary>
+    public List<StepResult> Steps { get; } = [];
+
+    /// <summary>Whether a played level brought the player back to the menu with the level marked finished.</summary>
+    public bool BackAtMenu { get; set; }
 
     public string? Failure { get; private set; }
 
+    /// <summary>The run's seed, for a player that plays at random.</summary>
+    public int Seed { get; init; } = 1;
+
     /// <summary>A live, visible component of the type that the test accepts, anywhere in the loaded scenes.</summary>
-    public static T? Find<T>(Func<T, bool>? accept = null) where T : Component
+    public static T? Find<T>(Func<T, bool>? accept = null) where T : Component =>
+        FindAll(accept).FirstOrDefault();
+
+    /// <summary>Every live, visible component of the type that the test accepts, in the loaded scenes' order.</summary>
+    public static IEnumerable<T> FindAll<T>(Func<T, bool>? accept = null) where T : Component
     {
-        foreach (Scene scene in SceneSet.Loaded)
+        foreach (Scene scene in SceneSet.Loaded.ToList())
         {
-            foreach (SceneObject root in scene.Roots)
+            foreach (SceneObject root in scene.Roots.ToList())
             {
                 if (!root.IsAlive || !root.ActiveInHierarchy)
                     continue;
                 foreach (T c in root.GetComponentsInChildren<T>())
                 {
                     if (c.IsActiveAndEnabled && (accept == null || accept(c)))
-                        return c;
+                        yield return c;
                 }
             }
         }
-        return null;
     }
 
     /// <summary>The button under an object found by its path of names below a form, such as "Card/Close".</summary>
     public static Button? ButtonAt(Component form, string path) =>
         form.Transform.Find(path)?.SceneObject.GetComponent<Button>() is { IsActiveAndEnabled: true } b ? b : null;
+
+    /// <summary>A visible component that must be there now; the play stops when it is not.</summary>
+    public T Require<T>(string what, Func<T, bool>? accept = null) where T : Component =>
+        Find(accept) ?? throw Stop("there is no " + what);
+
+    /// <summary>Taps the button at a path below a form, such as "Card/Go"; the play stops when there is none.</summary>
+    public IEnumerator Press(Component form, string path, string what) =>
+        Tap(ButtonAt(form, path) ?? throw Stop($"{what} has no button {path}"));
+
+    /// <summary>Runs an action after every frame from now on, to note what the game shows while a routine plays.</summary>
+    public void Watch(Action watcher) => m_Watchers.Add(watcher);
+
+    /// <summary>Called by the runner after each frame.</summary>
+    public void AfterFrame()
+    {
+        foreach (Action watcher in m_Watchers)
+            watcher();
+    }
 
     public static Vector2 Centre(Component c) => InterfaceSystem.ScreenRect(c.RectTransform!).Center;
 
@@ -49,8 +81,7 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
                 yield break;
             yield return null;
         }
-        Failure ??= "timed out waiting for " + what;
-        throw new PlaytestStuck(Failure);
+        throw Stop("timed out waiting for " + what);
     }
 
     public IEnumerator Frames(int n)
@@ -71,6 +102,27 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
     }
 
     public IEnumerator Tap(Component c) => Tap(Centre(c));
+
+    /// <summary>Presses the main button where the pointer is; the game sees it in the next frame.</summary>
+    public IEnumerator Press()
+    {
+        pointer.Press();
+        yield return null;
+    }
+
+    /// <summary>Lets go of the main button where the pointer is; the game sees it in the next frame.</summary>
+    public IEnumerator Release()
+    {
+        pointer.Release();
+        yield return null;
+    }
+
+    /// <summary>Moves the pointer without pressing.</summary>
+    public IEnumerator MoveTo(Vector2 at)
+    {
+        pointer.Move(at);
+        yield return null;
+    }
 
     /// <summary>Drags with the main button from one point to another over some frames.</summary>
     public IEnumerator Drag(Vector2 from, Vector2 to, int frames = 12)
@@ -96,16 +148,29 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
         yield return null;
     }
 
-    /// <summary>Notes a screen it reached, with a picture when pictures are asked for.</summary>
-    public IEnumerator See(string screen)
+    /// <summary>Notes a screen it reached, with a picture when pictures are asked for, once it has settled.</summary>
+    public IEnumerator See(string screen, int settle = 20)
     {
-        yield return Frames(20);
+        yield return Frames(settle);
+        Snap(screen);
+    }
+
+    /// <summary>Notes a screen at once, without waiting for it to settle, so that a timed play keeps its beat.</summary>
+    public void Snap(string screen)
+    {
         Screens.Add(screen);
         shot(screen);
     }
 
     public void Fail(string why) => Failure ??= why;
+
+    /// <summary>Records why the play cannot go on, to be thrown out of the script.</summary>
+    public PlaytestStuck Stop(string why)
+    {
+        Fail(why);
+        return new PlaytestStuck(Failure!);
+    }
 }
 
-/// <summary>Thrown when a scripted player waits in vain.</summary>
+/// <summary>Thrown when a scripted player waits in vain or finds nothing to press.</summary>
 internal sealed class PlaytestStuck(string message) : Exception(message);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.CommandLine;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Quillmere.Desktop;
 
 namespace Quillmere.Playtest;
@@ -17,15 +18,29 @@ internal static class Program
     private static readonly Option<string?> s_Language = new("--language") { Description = "Stand in for the system language", HelpName = "NAME" };
     private static readonly Option<int> s_Seed = new("--seed") { Description = "Seed of the game's chance", DefaultValueFactory = _ => 1 };
     private static readonly Option<bool> s_Menu = new("--menu") { Description = "Open and close each form of the menu" };
-    private static readonly Option<bool> s_Kitchen = new("--kitchen") { Description = "Play the first kitchen level through" };
+    private static readonly Option<int?> s_Level = new("--level") { Description = "Play this kitchen level through from the menu", HelpName = "N" };
+    private static readonly Option<PlayStyle> s_Player = new("--player")
+    {
+        Description = "How the level's steps are played: perfect, idle or random",
+        DefaultValueFactory = _ => PlayStyle.Perfect,
+    };
+    private static readonly Option<bool> s_TestPanel = new("--test-panel") { Description = "Press every button of the Lua test panel" };
+    private static readonly Option<string?> s_Scene = new("--scene") { Description = "Open a scene by name from the menu, watch it and tap what answers", HelpName = "NAME" };
+    private static readonly Option<int> s_Looks = new("--looks") { Description = "Pictures of the opened scene, 4 s apart", DefaultValueFactory = _ => 3 };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
+    private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
+    private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
+    private static readonly Option<string?> s_Server = new("--server") { Description = "The resource server's file root", HelpName = "URL" };
 
     public static int Main(string[] args)
     {
         var root = new RootCommand("Plays Quillmere through the pointer and reports what happened.")
         {
-            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Size,
+            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Level, s_Player, s_TestPanel, s_Scene, s_Looks, s_Size,
         };
+        root.Options.Add(s_Launcher);
+        root.Options.Add(s_Resources);
+        root.Options.Add(s_Server);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -40,8 +55,17 @@ internal static class Program
             Language = r.GetValue(s_Language),
             Seed = r.GetValue(s_Seed),
             Menu = r.GetValue(s_Menu),
-            Kitchen = r.GetValue(s_Kitchen),
+            Level = r.GetValue(s_Level),
+            Style = r.GetValue(s_Player),
+            TestPanel = r.GetValue(s_TestPanel),
+            Scene = r.GetValue(s_Scene),
+            Looks = r.GetValue(s_Looks),
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
+        } with
+        {
+            Launcher = r.GetValue(s_Launcher),
+            Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
+            Server = r.GetValue(s_Server),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -63,8 +87,23 @@ internal sealed record PlaytestOptions
     public string? Language { get; init; }
     public int Seed { get; init; } = 1;
     public bool Menu { get; init; }
-    public bool Kitchen { get; init; }
+
+    /// <summary>The kitchen level to play, if any.</summary>
+    public int? Level { get; init; }
+
+    public PlayStyle Style { get; init; } = PlayStyle.Perfect;
+    public bool TestPanel { get; init; }
+
+    /// <summary>A scene to open from the menu and watch, by its name.</summary>
+    public string? Scene { get; init; }
+
+    public int Looks { get; init; } = 3;
     public Vector2? Size { get; init; }
+
+    // Where the play starts and what content it reads.
+    public bool Launcher { get; init; }
+    public Quillmere.Framework.Resource.ResourceMode Resources { get; init; } = Quillmere.Framework.Resource.ResourceMode.Package;
+    public string? Server { get; init; }
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -78,12 +117,34 @@ internal sealed record PlaytestResult
     public List<string> Screens { get; init; } = [];
     public string? Failure { get; init; }
     public List<string> ErrorLines { get; init; } = [];
+
+    /// <summary>The kitchen level played, if one was.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Whether the level's finish brought the player back to the menu with the level marked finished.</summary>
+    public bool BackAtMenu { get; init; }
+
+    public List<StepResult> Steps { get; init; } = [];
+}
+
+/// <summary>What one kitchen step came to, as the kitchen kept it when the step ended.</summary>
+internal sealed record StepResult
+{
+    public string Name { get; init; } = "";
+    public int Score { get; init; }
+    public int Best { get; init; }
+    public int Stars { get; init; }
+
+    /// <summary>The step is judged by a gauge over time rather than tap by tap.</summary>
+    [JsonIgnore]
+    public bool Baking { get; init; }
 }
 
 /// <summary>Runs one play: a host with a scripted pointer, the chosen script, and a count of what went wrong.</summary>
 internal static class Playtest
 {
-    public const int FrameLimit = 20000;
+    // Five minutes of play: the longest level with its panels.
+    public const int FrameLimit = 60 * 60 * 5;
 
     public static PlaytestResult Run(PlaytestOptions options)
     {
@@ -100,6 +161,12 @@ internal static class Playtest
             Language = options.Language,
             Seed = options.Seed,
             PointerSource = pointer,
+        } with
+        {
+            Launcher = options.Launcher || options.TestPanel,
+            TestPanel = options.TestPanel,
+            ResourceMode = options.Resources,
+            Server = options.Server,
         };
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
@@ -108,7 +175,7 @@ internal static class Playtest
         Player? player = null;
         try
         {
-            player = new Player(pointer, screen => Shoot(host, options.Shots, screen));
+            player = new Player(pointer, screen => Shoot(host, options.Shots, screen)) { Seed = options.Seed };
             if (!host.StartRun())
                 return new PlaytestResult { Failure = "the game did not start", Errors = 1 };
             Log.Written += e =>
@@ -116,7 +183,11 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-            IEnumerator script = options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
+            IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
+                : options.Level is { } level ? LevelRunner.Run(player, level, options.Style)
+                : options.Scene is { } scene ? SceneTour.Run(player, scene, options.Looks)
+                : (options.Launcher || options.Server != null) && !options.Menu ? LaunchTour.Run(player, options.Launcher)
+                : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
@@ -129,6 +200,7 @@ internal static class Playtest
                 }
                 host.Frame();
                 frames++;
+                player.AfterFrame();
             }
             return new PlaytestResult
             {
@@ -138,11 +210,23 @@ internal static class Playtest
                 Frames = frames,
                 Screens = player.Screens,
                 Failure = player.Failure ?? (finished ? null : "the play did not finish"),
+                Level = options.Level,
+                BackAtMenu = player.BackAtMenu,
+                Steps = player.Steps,
             };
         }
         catch (PlaytestStuck stuck)
         {
-            return new PlaytestResult { Errors = errors.Count, ErrorLines = errors, Frames = frames, Screens = player?.Screens ?? [], Failure = stuck.Message };
+            return new PlaytestResult
+            {
+                Errors = errors.Count,
+                ErrorLines = errors,
+                Frames = frames,
+                Screens = player?.Screens ?? [],
+                Failure = stuck.Message,
+                Level = options.Level,
+                Steps = player?.Steps ?? [],
+            };
         }
         finally
         {

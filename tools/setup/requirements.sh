@@ -38,7 +38,7 @@ GAME_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 li
     fonts-noto-cjk fonts-noto-core fonts-dejavu-core)
 
 # What the tests need besides: a virtual screen, and an independent reader of protocol buffers.
-TEST_PACKAGES=(xvfb xauth protobuf-compiler openssl)
+TEST_PACKAGES=(xvfb xauth protobuf-compiler openssl sox libsox-fmt-mp3)
 
 # Gives this shell a display: the real one, or a virtual screen that is stopped when the shell ends.
 need_display() {

@@ -74,6 +74,7 @@ internal static unsafe class Gl
     private static delegate* unmanaged<float, float, void> s_PolygonOffset;
     private static delegate* unmanaged<byte, byte, byte, byte, void> s_ColorMask;
     private static delegate* unmanaged<uint, int, void> s_PixelStorei;
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> s_BlitFramebuffer;
 
     public static void Load()
     {
@@ -144,6 +145,7 @@ internal static unsafe class Gl
         s_PolygonOffset = (delegate* unmanaged<float, float, void>)Resolve(library, "PolygonOffset");
         s_ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Resolve(library, "ColorMask");
         s_PixelStorei = (delegate* unmanaged<uint, int, void>)Resolve(library, "PixelStorei");
+        s_BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Resolve(library, "BlitFramebuffer");
     }
 
     private static nint Resolve(nint library, string name)
@@ -222,4 +224,5 @@ internal static unsafe class Gl
     public static void PolygonOffset(float factor, float units) => s_PolygonOffset(factor, units);
     public static void ColorMask(byte r, byte g, byte b, byte a) => s_ColorMask(r, g, b, a);
     public static void PixelStorei(uint pname, int param) => s_PixelStorei(pname, param);
+    public static void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, uint mask, uint filter) => s_BlitFramebuffer(srcX0, srcY0, srcX1, srcY1, dstX0, dstY0, dstX1, dstY1, mask, filter);
 }

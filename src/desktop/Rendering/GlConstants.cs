@@ -53,6 +53,8 @@ internal static class GlConst
     public const uint ColorBufferBit = 0x4000;
     public const uint DepthBufferBit = 0x0100;
     public const uint Framebuffer = 0x8D40;
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint DrawFramebuffer = 0x8CA9;
     public const uint ColorAttachment0 = 0x8CE0;
     public const uint DepthAttachment = 0x8D00;
     public const uint FramebufferComplete = 0x8CD5;

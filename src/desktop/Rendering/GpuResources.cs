@@ -39,11 +39,21 @@ internal sealed class GpuResources : IDisposable
     {
         if (target.DeviceData is not GpuTarget gpu)
         {
-            gpu = new GpuTarget(target.Width, target.Height);
+            gpu = new GpuTarget(target.Width, target.Height, target.DepthBits > 0, target.Repeat);
             target.DeviceData = gpu;
             m_All.Add((new WeakReference<EngineObject>(target), gpu));
         }
         return gpu;
+    }
+
+    /// <summary>Frees a target's copy at once, for a texture released before it is destroyed.</summary>
+    public void Free(RenderTexture target)
+    {
+        if (target.DeviceData is not GpuTarget gpu)
+            return;
+        gpu.Dispose();
+        target.DeviceData = null;
+        m_All.RemoveAll(entry => ReferenceEquals(entry.Gpu, gpu));
     }
 
     /// <summary>Frees what belongs to sources that are gone; cheap enough to call every frame.</summary>
@@ -89,7 +99,7 @@ internal sealed class GpuResources : IDisposable
     }
 }
 
-/// <summary>A render texture on the graphics card: a colour texture and a depth texture behind one framebuffer.</summary>
+/// <summary>A render texture on the graphics card: a colour texture and, mostly, a depth texture behind one framebuffer.</summary>
 internal sealed unsafe class GpuTarget : IDisposable
 {
     private readonly uint m_Color;
@@ -97,7 +107,7 @@ internal sealed unsafe class GpuTarget : IDisposable
     private readonly int m_Width;
     private readonly int m_Height;
 
-    public GpuTarget(int width, int height)
+    public GpuTarget(int width, int height, bool depth = true, bool repeat = false)
     {
         m_Width = width;
         m_Height = height;
@@ -108,20 +118,31 @@ internal sealed unsafe class GpuTarget : IDisposable
         Gl.TexImage2D(GlConst.Texture2D, 0, (int)GlConst.Rgba8, width, height, 0, GlConst.Rgba, GlConst.UnsignedByte, null);
         Gl.TexParameteri(GlConst.Texture2D, GlConst.TextureMinFilter, GlConst.Linear);
         Gl.TexParameteri(GlConst.Texture2D, GlConst.TextureMagFilter, GlConst.Linear);
-        Gl.GenTextures(1, &id);
-        m_Depth = id;
-        Gl.BindTexture(GlConst.Texture2D, m_Depth);
-        Gl.TexImage2D(GlConst.Texture2D, 0, (int)GlConst.DepthComponent24, width, height, 0, GlConst.DepthComponent,
-            GlConst.UnsignedInt, null);
+        int wrap = repeat ? GlConst.RepeatWrap : GlConst.ClampToEdge;
+        Gl.TexParameteri(GlConst.Texture2D, GlConst.TextureWrapS, wrap);
+        Gl.TexParameteri(GlConst.Texture2D, GlConst.TextureWrapT, wrap);
+        if (depth)
+        {
+            Gl.GenTextures(1, &id);
+            m_Depth = id;
+            Gl.BindTexture(GlConst.Texture2D, m_Depth);
+            Gl.TexImage2D(GlConst.Texture2D, 0, (int)GlConst.DepthComponent24, width, height, 0, GlConst.DepthComponent,
+                GlConst.UnsignedInt, null);
+        }
         Gl.GenFramebuffers(1, &id);
         Framebuffer = id;
         Gl.BindFramebuffer(GlConst.Framebuffer, Framebuffer);
         Gl.FramebufferTexture2D(GlConst.Framebuffer, GlConst.ColorAttachment0, GlConst.Texture2D, m_Color, 0);
-        Gl.FramebufferTexture2D(GlConst.Framebuffer, GlConst.DepthAttachment, GlConst.Texture2D, m_Depth, 0);
+        if (depth)
+            Gl.FramebufferTexture2D(GlConst.Framebuffer, GlConst.DepthAttachment, GlConst.Texture2D, m_Depth, 0);
         Gl.BindFramebuffer(GlConst.Framebuffer, 0);
     }
 
     public uint Framebuffer { get; }
+
+    public int Width => m_Width;
+
+    public int Height => m_Height;
 
     public uint ColorTexture => m_Color;
 
@@ -145,7 +166,10 @@ internal sealed unsafe class GpuTarget : IDisposable
         Gl.DeleteFramebuffers(1, &id);
         id = m_Color;
         Gl.DeleteTextures(1, &id);
-        id = m_Depth;
-        Gl.DeleteTextures(1, &id);
+        if (m_Depth != 0)
+        {
+            id = m_Depth;
+            Gl.DeleteTextures(1, &id);
+        }
     }
 }

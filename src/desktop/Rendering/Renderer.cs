@@ -24,6 +24,9 @@ internal sealed unsafe class Renderer : IDisposable
     private int m_UiVertexCapacity;
     private int m_UiIndexCapacity;
 
+    /// <summary>What a surface shows where nothing was painted on it.</summary>
+    private static readonly Texture s_NoPaint = new(1, 1) { Name = "No paint" };
+
     /// <summary>The eye the transparent surfaces are sorted for, and the sorting made once, so a frame allocates nothing.</summary>
     private Vector3 m_Eye;
     private readonly Comparison<DrawItem> m_BackToFront;
@@ -32,6 +35,7 @@ internal sealed unsafe class Renderer : IDisposable
     {
         m_BackToFront = (a, b) => Vector3.DistanceSquared(b.Center, m_Eye).CompareTo(Vector3.DistanceSquared(a.Center, m_Eye));
         m_Commands = new CommandRunner(m_Shaders, m_Resources);
+        Device = new GpuDevice(m_Shaders, m_Resources);
         uint vao;
         Gl.GenVertexArrays(1, &vao);
         m_EmptyVao = vao;
@@ -58,6 +62,9 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.BindVertexArray(0);
         return (vao, vertices, indices);
     }
+
+    /// <summary>Drawing at once into render textures, between frames.</summary>
+    public IGraphicsDevice Device { get; }
 
     /// <summary>Triangles drawn in the last frame, for the frame counter and benchmarks.</summary>
     public int TrianglesDrawn { get; private set; }
@@ -205,6 +212,8 @@ internal sealed unsafe class Renderer : IDisposable
         program.Set("u_color", color);
         program.Set("u_emission", item.Renderer.PropertyBlock.GetValueOrDefault("emission", material?.GetVector("emission") ?? Vector4.Zero));
         program.Set("u_shininess", material?.GetFloat("shininess", 24f) ?? 24f);
+        // A kitchen food's burnt look, from 0 to 2.
+        program.Set("u_scorch", material?.GetFloat("_power") ?? 0f);
         if (program.Name == "turned")
         {
             program.Set("u_freshWood", (material?.GetVector("freshWood", new Vector4(0.93f, 0.8f, 0.6f, 1f)) ?? Vector4.One).AsVector3());
@@ -214,6 +223,12 @@ internal sealed unsafe class Renderer : IDisposable
         Gl.ActiveTexture(GlConst.Texture0);
         Gl.BindTexture(GlConst.Texture2D, m_Resources.Texture(material?.MainTexture ?? Texture.White).Id);
         program.Set("u_mainTexture", 0);
+        program.Set("_AlphaScale", 1f);
+        if (material != null)
+            MaterialBinding.Apply(program, material, m_Resources);
+        if (program.Location(PaintProperty) >= 0 && !HasPaint(material))
+            MaterialBinding.Bind(program, PaintProperty, MaterialBinding.FallbackUnit, s_NoPaint, m_Resources);
+        Gl.ActiveTexture(GlConst.Texture0);
 
         // Our triangles face the way their cross product points, which is clockwise on screen.
         Gl.FrontFace(GlConst.Cw);
@@ -230,6 +245,12 @@ internal sealed unsafe class Renderer : IDisposable
         gpu.Draw(item.SubMesh);
         TrianglesDrawn += item.Mesh.GetIndices(item.SubMesh).Length / 3;
     }
+
+    /// <summary>The paint a wooden surface shows over its own colour.</summary>
+    private const string PaintProperty = "_PaintTex";
+
+    private static bool HasPaint(Material? material) =>
+        material != null && (material.GetRenderTexture(PaintProperty) is { IsCreated: true } || material.GetTexture(PaintProperty) != null);
 
     private void DrawBackdrop(Camera camera)
     {
@@ -336,6 +357,7 @@ internal readonly struct FrameUniforms(Camera camera, Light? key, Matrix4x4 ligh
         program.Set("u_viewProjection", m_ViewProjection);
         program.Set("u_lightViewProjection", lightViewProjection);
         program.Set("u_cameraPosition", camera.Transform.Position);
+        program.Set("u_time", Time.TimeSinceStart);
         Vector3 direction = key?.Transform.Forward ?? Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
         program.Set("u_lightDirection", direction);
         Color lc = key?.Color ?? new Color(1f, 0.95f, 0.86f);

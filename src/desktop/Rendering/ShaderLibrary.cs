@@ -13,6 +13,19 @@ internal sealed class ShaderLibrary : IDisposable
             m_Programs[name] = new ShaderProgram(name, Source(name + ".vert"), Source(name + ".frag"));
         // A turned piece is lit like every surface, but paints its own wood from the data in its vertex colours.
         m_Programs["turned"] = new ShaderProgram("turned", Source("lit.vert"), Source("turned.frag"));
+        // Wooden goods: lit, with a grain under their colours and paint over them. A slot waiting for its piece
+        // glows and breathes.
+        m_Programs["wood"] = new ShaderProgram("wood", Source("lit.vert"), Variant(Source("lit.frag"), "WOOD"));
+        m_Programs["flicker"] = new ShaderProgram("flicker", Source("lit.vert"), Variant(Source("lit.frag"), "FLICKER"));
+        // The painter's brush draws a piece into its own texture layout.
+        m_Programs["brush"] = new ShaderProgram("brush", Source("brush.vert"), Source("brush.frag"));
+    }
+
+    /// <summary>The source with a switch defined right after its version line.</summary>
+    private static string Variant(string source, string define)
+    {
+        int line = source.IndexOf('\n', StringComparison.Ordinal);
+        return source[..(line + 1)] + "#define " + define + "\n" + source[(line + 1)..];
     }
 
     public ShaderProgram this[string name] => m_Programs[name];

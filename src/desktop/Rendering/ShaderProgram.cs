@@ -1,15 +1,19 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Quillmere.Desktop.Rendering;
 
 /// <summary>A linked vertex and fragment shader, with its uniform locations looked up once each.</summary>
-internal sealed unsafe class ShaderProgram : IDisposable
+internal sealed unsafe partial class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> m_Locations = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_Floats = new(StringComparer.Ordinal);
 
     public ShaderProgram(string name, string vertexSource, string fragmentSource)
     {
         Name = name;
+        foreach (Match m in FloatUniform().Matches(vertexSource + "\n" + fragmentSource))
+            m_Floats.Add(m.Groups[1].Value);
         uint vs = Compile(GlConst.VertexShader, vertexSource);
         uint fs = Compile(GlConst.FragmentShader, fragmentSource);
         Id = Gl.CreateProgram();
@@ -38,6 +42,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
         m_Locations[uniform] = location;
         return location;
     }
+
+    /// <summary>Whether the sources declare the uniform as a single float.</summary>
+    public bool IsFloat(string uniform) => m_Floats.Contains(uniform);
+
+    [GeneratedRegex(@"uniform\s+float\s+(\w+)\s*;")]
+    private static partial Regex FloatUniform();
 
     public void Set(string uniform, int value) => Gl.Uniform1i(Location(uniform), value);
 

@@ -94,10 +94,18 @@ public sealed class AssetBundle : IDisposable
         ZipArchiveEntry zip = m_Archive.GetEntry(entry.Entry) ?? throw new InvalidDataException($"{Name} lacks the data of {path}.");
         if (zip.Length > MaximumEntryBytes)
             throw new InvalidDataException($"{Name} says {path} is larger than any asset may be.");
-        using Stream stream = zip.Open();
-        var bytes = new byte[zip.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        try
+        {
+            using Stream stream = zip.Open();
+            var bytes = new byte[zip.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (Exception e) when (e is IOException and not FileNotFoundException || e is NotSupportedException)
+        {
+            // A cut or damaged entry ends early or fails to inflate; to the caller it is a damaged bundle.
+            throw new InvalidDataException($"{Name} holds a damaged copy of {path}: {e.Message}", e);
+        }
     }
 
     public void Dispose() => m_Archive.Dispose();

@@ -145,9 +145,11 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
             }
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
+        // Text that is not UTF-8 passes the parser and fails only when a name or value is read, as an invalid operation.
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException
+            or InvalidOperationException)
         {
-            damaged = e is JsonException or System.Text.DecoderFallbackException;
+            damaged = e is not (IOException or UnauthorizedAccessException);
             Log.Error($"The preference file {path} cannot be read: {e.Message}");
             return false;
         }

@@ -24,6 +24,7 @@ public sealed partial class Material : Asset
         foreach ((string key, Texture value) in other.m_Textures)
             m_Textures[key] = value;
         CopyTagsAndKeywords(other);
+        CopyDrawing(other);
     }
 
     /// <summary>Reads a compiled material; its textures must be loaded already, which the content library sees to.</summary>
@@ -107,9 +108,14 @@ public sealed partial class Material : Asset
     public void SetTexture(string name, Texture? texture)
     {
         if (texture == null)
+        {
             m_Textures.Remove(name);
+        }
         else
+        {
             m_Textures[name] = texture;
+            m_RenderTextures?.Remove(name);
+        }
         Version++;
     }
 }

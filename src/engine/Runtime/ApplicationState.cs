@@ -10,6 +10,7 @@ public static class ApplicationState
     {
         public bool HasFocus = true;
         public bool IsPaused;
+        public int TargetFrameRate = 60;
         public Action<bool>? FocusChanged;
         public Action<bool>? PauseChanged;
     }
@@ -17,6 +18,13 @@ public static class ApplicationState
     private static readonly PerRun<State> s_State = new(() => new State());
 
     public static bool HasFocus => s_State.Value.HasFocus;
+
+    /// <summary>The frame rate game code asks for; the host decides the pace it keeps.</summary>
+    public static int TargetFrameRate
+    {
+        get => s_State.Value.TargetFrameRate;
+        set => s_State.Value.TargetFrameRate = value;
+    }
 
     public static bool IsPaused => s_State.Value.IsPaused;
 

@@ -53,6 +53,8 @@ public static class EventSystem
                 continue;
             if (!g.HitTest(screen) || !InsideMasks(g, screen) || !CanvasGroup.BlocksRaycastsAt(g.Transform))
                 continue;
+            if (g is IRaycastFilter filter && !filter.IsRaycastLocationValid(screen, canvas.WorldCamera))
+                continue;
             int order = canvas.EffectiveSortingOrder;
             int depth = InterfaceSystem.DrawIndexOf(g);
             if (order > bestOrder || (order == bestOrder && depth > bestDepth))

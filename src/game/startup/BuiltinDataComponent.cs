@@ -64,7 +64,7 @@ public sealed class BuiltinDataComponent : FrameworkComponent
         }
     }
 
-    /// <summary>Hands the default dictionary, lines of "key = text", to the framework's localization.</summary>
+    /// <summary>Hands the default dictionary, lines of "key = text" with \n for a line break, to the framework's localization.</summary>
     public void InitDefaultDictionary()
     {
         if (m_DefaultDictionaryTextAsset == null || string.IsNullOrEmpty(m_DefaultDictionaryTextAsset.Text)
@@ -76,7 +76,8 @@ public sealed class BuiltinDataComponent : FrameworkComponent
             int eq = line.IndexOf('=');
             if (line.Length == 0 || line.StartsWith('#') || eq <= 0)
                 continue;
-            localization.AddRawString(line[..eq].Trim(), line[(eq + 1)..].Trim());
+            // A text on one line writes its line breaks as \n.
+            localization.AddRawString(line[..eq].Trim(), line[(eq + 1)..].Trim().Replace("\\n", "\n", StringComparison.Ordinal));
         }
     }
 

@@ -143,6 +143,29 @@ public sealed class PanelTests : KitchenFixture
         Assert.False(reused.m_xObj!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(CookScoreKind.Slice, 210, 3)]
+    [InlineData(CookScoreKind.Bake, 100, 1)]
+    public void The_finish_panel_shows_the_stars_and_score_of_the_last_steps_kind_when_it_shows(CookScoreKind kind, int score,
+        int stars)
+    {
+        CookSystem system = MakeKitchen(1);
+        system.SliceTotalScore = system.BakeTotalScore = CookScore.BestScore(4);
+        system.SliceScore = 210;
+        system.BakeScore = 100;
+        var card = new SceneObject("Card", rect: true);
+        card.SetActive(false);
+        FinishStars finish = card.AddComponent<FinishStars>();
+        finish.m_Kind = kind;
+        finish.m_starList = [new("Star1"), new("Star2"), new("Star3")];
+        finish.m_ScoreTxt = new SceneObject("Score", rect: true).AddComponent<Text>();
+
+        card.SetActive(true);
+
+        Assert.Equal(stars, finish.m_starList.Count(s => s.ActiveSelf));
+        Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), finish.m_ScoreTxt.Value);
+    }
+
     private static SliceResultController MakePopupTemplate()
     {
         var root = new SceneObject("Popup", rect: true);

@@ -82,19 +82,26 @@ public sealed class AssetbundleUpdaterTests : LauncherTest
         Assert.Equal("1.0.1", VersionManager.Instance.resVersion);
     }
 
-    public enum Fault { Refused, Missing, ServerError, CutShort, Endless, WrongBytes, OverSize, MalformedList, ManifestDisagrees, Escape }
+    public enum Fault
+    {
+        Refused, Missing, ServerError, Stall, CutShort, Endless, WrongBytes, OverSize, MalformedJson, MalformedList,
+        ManifestDisagrees, Escape, DiskRefuses,
+    }
 
     [Theory]
     [InlineData(Fault.Refused)]
     [InlineData(Fault.Missing)]
     [InlineData(Fault.ServerError)]
+    [InlineData(Fault.Stall)]
     [InlineData(Fault.CutShort)]
     [InlineData(Fault.Endless)]
     [InlineData(Fault.WrongBytes)]
     [InlineData(Fault.OverSize)]
+    [InlineData(Fault.MalformedJson)]
     [InlineData(Fault.MalformedList)]
     [InlineData(Fault.ManifestDisagrees)]
     [InlineData(Fault.Escape)]
+    [InlineData(Fault.DiskRefuses)]
     public void A_failed_update_reports_its_error_and_leaves_the_installed_content_whole(Fault fault)
     {
         byte[] changed = m_Offered["level3.assetbundle"];
@@ -111,6 +118,18 @@ public sealed class AssetbundleUpdaterTests : LauncherTest
                 break;
             case Fault.ServerError:
                 m_Server.Serve(Folder + "HotpatchConfig_Android_CN.json", [], status: 500);
+                break;
+            case Fault.Stall:
+                WebFetch.StallLimit = TimeSpan.FromMilliseconds(300);
+                m_Server.ServeStalled(Release + "level3.assetbundle");
+                break;
+            case Fault.MalformedJson:
+                m_Server.Serve(Folder + "HotpatchConfig_Android_CN.json", """{"allConfig":[{"appVer":"1.0.0","resVer":""");
+                break;
+            case Fault.DiskRefuses:
+                // Where the downloads are to be staged, the disk holds a file that no write can pass.
+                Directory.CreateDirectory(Path.GetDirectoryName(StagedInstall.StagingFolder)!);
+                File.WriteAllText(StagedInstall.StagingFolder, "");
                 break;
             case Fault.CutShort:
                 m_Server.Serve(Release + "level3.assetbundle", changed, cutShort: true);
@@ -156,6 +175,7 @@ public sealed class AssetbundleUpdaterTests : LauncherTest
         Assert.Equal("1.0.0|1.0.0|Store", File.ReadAllText(Installed("app_version.bytes")));
         Assert.False(File.Exists(Installed(BundleManifest.BundleName)));
         Assert.False(File.Exists(Path.Combine(m_Shelf.Root, "escaped")));
+        Assert.False(File.Exists(Path.Combine(StagedInstall.StagingFolder, BuildUtils.AppVersionFileName)));
         Assert.Equal("1.0.0", VersionManager.Instance.resVersion);
         // A body is cut off once it passes its listed size, not at the largest size any download may have.
         Assert.InRange(m_Server.EndlessBytesSent, 0, 32L << 20);

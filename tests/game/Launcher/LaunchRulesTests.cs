@@ -67,4 +67,64 @@ public sealed class LaunchRulesTests : RunTest
         Assert.Equal("1.0.0|1.0.1|Store", File.ReadAllText(root["Temp/player/AssetBundles/app_version.bytes"]));
         Assert.False(Directory.Exists(root["Temp/player/Temp"]));
     }
+
+    [Theory]
+    [InlineData("1.0.0|1.0.1|Store", false)]
+    [InlineData("1.0.0|1.1.0|Store", false)]
+    [InlineData("1.1.0|1.2.0|Store", true)]
+    public void Downloads_older_than_the_package_are_forgotten(string packaged, bool forgotten)
+    {
+        using var root = new TemporaryFolder();
+        AssetBundleUtility.SetDataFolders(root["packaged"], root["player"]);
+        Directory.CreateDirectory(root["packaged/AssetBundles"]);
+        File.WriteAllText(root["packaged/AssetBundles/app_version.bytes"], packaged);
+        Directory.CreateDirectory(StagedInstall.BundleFolder);
+        File.WriteAllText(Path.Combine(StagedInstall.BundleFolder, "app_version.bytes"), "1.0.0|1.1.0|Store");
+        File.WriteAllText(Path.Combine(StagedInstall.BundleFolder, "lua.assetbundle"), "downloaded");
+
+        Assert.Equal(forgotten, StagedInstall.ForgetOlderThanPackage());
+
+        Assert.Equal(!forgotten, File.Exists(Path.Combine(StagedInstall.BundleFolder, "lua.assetbundle")));
+        Assert.Equal(forgotten ? packaged : "1.0.0|1.1.0|Store",
+            File.ReadAllText(Path.Combine(StagedInstall.BundleFolder, "app_version.bytes")));
+    }
+
+    private sealed class Killed : Exception;
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_kill_at_any_stage_of_installing_leaves_wholly_old_or_wholly_new_content_at_the_next_start(int killedAtMove)
+    {
+        using var root = new TemporaryFolder();
+        AssetBundleUtility.SetDataFolders(root["packaged"], root["player"]);
+        string[] files = ["forms.assetbundle", "ui/menu.assetbundle", "versions.bytes", "app_version.bytes"];
+        Directory.CreateDirectory(root["player/AssetBundles/ui"]);
+        foreach (string file in files)
+            File.WriteAllText(Path.Combine(StagedInstall.BundleFolder, file), "old");
+        Assert.True(StagedInstall.Stage("forms.assetbundle", "new"u8.ToArray()));
+        Assert.True(StagedInstall.Stage("ui/menu.assetbundle", "new"u8.ToArray()));
+        int moves = 0;
+        // Killed while downloading, before anything is committed; or as the install is about to move a file.
+        if (killedAtMove >= 0)
+        {
+            StagedInstall.BeforeMove = _ =>
+            {
+                if (moves++ == killedAtMove)
+                    throw new Killed();
+            };
+            Assert.Throws<Killed>(() => StagedInstall.Commit(new Dictionary<string, string> { ["forms.assetbundle"] = "new" },
+                new AppVersionInfo("1.0.0", "1.0.1", "Store")));
+        }
+
+        StagedInstall.BeforeMove = null;
+        Assert.True(StagedInstall.CompletePending());
+
+        string[] seen = [.. files.Select(f => File.ReadAllText(Path.Combine(StagedInstall.BundleFolder, f)).Split('|')[0])];
+        bool updated = killedAtMove >= 0;
+        Assert.Equal(updated ? ["new", "new", "forms.assetbundle", "1.0.0"] : ["old", "old", "old", "old"], seen);
+    }
 }

@@ -15,6 +15,7 @@ internal sealed class ResourceServer : IDisposable
     private readonly CancellationTokenSource m_Stop = new();
     private readonly ConcurrentDictionary<string, (int Status, byte[] Body, bool CutShort)> m_Files = new();
     private readonly ConcurrentDictionary<string, bool> m_Endless = new();
+    private readonly ConcurrentDictionary<string, bool> m_Stalled = new();
     private long m_EndlessSent;
     private int m_Open;
     private int m_MostOpen;
@@ -39,8 +40,18 @@ internal sealed class ResourceServer : IDisposable
 
     public void Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Serves every file of a folder at its path there, as a static web server would.</summary>
+    public void ServeFolder(string folder)
+    {
+        foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            Serve(Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes(file));
+    }
+
     /// <summary>Answers the path with a body of no stated length that never ends, until the client hangs up.</summary>
     public void ServeEndless(string path) => m_Endless["/downloadFile/" + path] = true;
+
+    /// <summary>Answers the path with its headers and a first few bytes, then sends nothing more.</summary>
+    public void ServeStalled(string path) => m_Stalled["/downloadFile/" + path] = true;
 
     public void Dispose()
     {
@@ -77,6 +88,11 @@ internal sealed class ResourceServer : IDisposable
                 Asked.Enqueue(path);
                 // A short pause lets requests overlap, so that the limit on requests in flight is put to the test.
                 await Task.Delay(20, m_Stop.Token);
+                if (m_Stalled.ContainsKey(path))
+                {
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 X\r\nContent-Length: 4096\r\n\r\nQM"), m_Stop.Token);
+                    await Task.Delay(Timeout.Infinite, m_Stop.Token);
+                }
                 if (m_Endless.ContainsKey(path))
                 {
                     await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 X\r\nConnection: close\r\n\r\n"), m_Stop.Token);

@@ -77,7 +77,7 @@ public sealed class CaptureToolTests : RunTest
             reads++;
             return frame;
         };
-        var calls = new List<string>();
+        var calls = new List<string?>();
 
         Assert.True(ScreenshotTool.CaptureImage("shots/new/first.jpg", calls.Add));
         Assert.Equal(0, reads);
@@ -92,16 +92,31 @@ public sealed class CaptureToolTests : RunTest
     }
 
     [Fact]
-    public void A_screen_capture_without_a_screen_writes_nothing_but_still_calls_back()
+    public void A_screen_capture_without_a_screen_writes_nothing_and_calls_back_without_a_path()
     {
-        var calls = new List<string>();
+        var calls = new List<string?>();
         string inside = m_Folder["a.jpeg"];
 
         Assert.True(ScreenshotTool.CaptureImage(inside, calls.Add));
         Frames(3);
 
-        Assert.Equal([inside], calls);
+        Assert.Equal([null], calls);
         Assert.False(File.Exists(inside));
+    }
+
+    [Fact]
+    public void A_screen_capture_that_cannot_be_written_is_logged_and_calls_back_without_a_path()
+    {
+        ScreenCapture.Reader = () => Painted(Screen.Width, Screen.Height);
+        // A file where the folder should be.
+        File.WriteAllText(m_Folder["taken"], "");
+        var calls = new List<string?>();
+
+        Assert.True(ScreenshotTool.CaptureImage("taken/shot.jpg", calls.Add));
+        Frames(3);
+
+        Assert.Equal([null], calls);
+        Assert.Contains(Errors, e => e.Message.Contains("could not be written to taken/shot.jpg"));
     }
 
     [Theory]

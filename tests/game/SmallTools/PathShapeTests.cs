@@ -104,4 +104,22 @@ public sealed class PathShapeTests : RunTest
         Assert.True(collider.OverlapPoint(new Vector2(0.5f, 2f)));
         Assert.False(collider.OverlapPoint(new Vector2(0.5f, 6f)));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void An_arch_of_fewer_than_one_step_leaves_the_collider_as_it_was(int segment)
+    {
+        var obj = new SceneObject("Arch");
+        var collider = obj.AddComponent<Quillmere.Engine.Physics.PolygonCollider2D>();
+        Vector2[] before = [new(0, 0), new(1, 0), new(0, 1)];
+        collider.Points = before;
+        var shape = obj.AddComponent<TurningShapeCreator>();
+        (shape.segment, shape.width, shape.height) = (segment, 4f, 3f);
+
+        Frames(2);
+
+        Assert.Equal(before, collider.Points);
+        Assert.Empty(Errors);
+    }
 }

@@ -32,6 +32,9 @@ public sealed class GameStartTests
     [Theory]
     [InlineData(new[] { "--colour", "red" }, "colour")]
     [InlineData(new[] { "--size", "big" }, "WxH")]
+    [InlineData(new[] { "--resources", "fast" }, "updatable")]
+    [InlineData(new[] { "--server", "http://example.org/files/" }, "https")]
+    [InlineData(new[] { "--server", "ftp://127.0.0.1/files/" }, "https")]
     public void A_wrong_option_gets_one_clear_line(string[] args, string mentioned)
     {
         System.CommandLine.ParseResult parsed = LaunchOptions.Command(_ => 0).Parse(args);

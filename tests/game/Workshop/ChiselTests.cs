@@ -104,6 +104,18 @@ public sealed class ChiselTests : LatheRig
         Assert.False(chisel.Contacting);
     }
 
+    [Theory]
+    [InlineData(TurningStep.Turing_Out, -0.08f + 0.001f)]
+    [InlineData(TurningStep.Turing_In, 0.2f)]
+    public void Only_inner_turning_lets_the_chisel_rise_past_the_axis_to_the_upper_half_of_the_section(TurningStep step, float reached)
+    {
+        Step = step;
+        TouchDragChisel drag = PlaceChisel(Pointed, new(2f, -1f)).GetComponent<TouchDragChisel>()!;
+        drag.Drag(TouchPhase.Began, new(2f, -1f));
+        drag.Drag(TouchPhase.Moved, new(2f, 0.2f));
+        Assert.Equal(reached, drag.Transform.Position.Y, 1e-5f);
+    }
+
     [Fact]
     public void A_contact_ends_on_a_move_that_misses_and_after_half_a_second_standing_still()
     {

@@ -11,6 +11,7 @@ namespace Quillmere.Tests.Game.World;
 /// A fresh run with the framework's event and table services, a player who owns five levels and three goods, and a
 /// pointer that plays queued events at the next frame.
 /// Level 1 and 2 have one main target (501), level 4 two (501, 502), level 5 none; goods 502 has no default pose.
+/// Levels 6 and 7 group their goods into steps (6: 501 502, then 503; 7: six steps); the player does not own them.
 /// </summary>
 public abstract class WorldTest : RunTest
 {
@@ -31,7 +32,9 @@ public abstract class WorldTest : RunTest
             [1, "one", 10, "501", "", 0, 1],
             [2, "two", 20, "501", "", 0, 2],
             [4, "four", 40, "501_502", "", 0, 4],
-            [5, "five", 50, "", "", 0, 5]));
+            [5, "five", 50, "", "", 0, 5],
+            [6, "six", 60, "501_502_503", "501_502|503", 0, 6],
+            [7, "seven", 70, "501", "501|||||502", 0, 7]));
         tables.CreateDataTable<Goods_Data>().ParseData(Rows(
             [501, "top", 0, 1, 0, 0, 7, "Top", 0, "100_200_300", "0_90_0", "200_200_200"],
             [502, "pin", 0, 3, 0, 0, 7, "Pin", 0, "", "", ""],

@@ -17,8 +17,10 @@ public sealed class RecipeTests
         var vertices = model.Root.Walk().SelectMany(entry => entry.Node.Mesh.Parts).SelectMany(part => part.Vertices).ToList();
 
         Assert.Equal(name, model.Name);
-        // A stage shares its view with the pieces set on it; anything else is one prop among several.
-        Assert.InRange(model.TriangleCount, 100, Stages.Contains(name) ? 16_000 : 10_000);
+        // A stage shares its view with the pieces set on it; anything else is one prop among several. A flat card
+        // seen from afar needs only a few triangles, and so does the thinnest wedge of a cake (a 32nd of its round).
+        bool card = Cards.Recipes.Any(c => c.Name == name);
+        Assert.InRange(model.TriangleCount, card ? 8 : 80, Stages.Contains(name) ? 16_000 : 10_000);
         Assert.All(vertices, v => Assert.Equal(1, v.Normal.Length(), 1e-3f));
         Assert.All(vertices, v => Assert.True(float.IsFinite(v.Position.X + v.Position.Y + v.Position.Z)));
         Assert.All(vertices, v => Assert.True(v.Color is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: >= 0 and <= 1, W: 1 }));

@@ -4,7 +4,7 @@ namespace Quillmere.Tests.Tools.Sounds;
 
 public sealed class MusicTests
 {
-    private static readonly string s_Folder = FindMusicFolder();
+    private static readonly string s_Folder = Path.Combine(Repository.Root, "assets", "music");
 
     public static TheoryData<string> Tunes => new("menu", "workshop", "about");
 
@@ -74,12 +74,4 @@ public sealed class MusicTests
     }
 
     private static Score Load(string name) => Score.Parse(File.ReadAllText(Path.Combine(s_Folder, name + ".score")));
-
-    private static string FindMusicFolder()
-    {
-        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Quillmere.slnx")))
-                return Path.Combine(folder.FullName, "assets", "music");
-        throw new DirectoryNotFoundException("The repository's assets/music folder was not found.");
-    }
 }

@@ -256,6 +256,16 @@ internal sealed class ValueCompiler(CompileContext context, SortedSet<string> re
 
     private TreeValue Record(YamlNode node, Type type)
     {
+        // A record of an abstract type names the kind it is, as a component does: { Kind: { members } }.
+        if ((type.IsAbstract || type.IsInterface) && type != typeof(object) && node is YamlMappingNode { Children.Count: 1 } named)
+        {
+            (YamlNode kindNode, YamlNode members) = named.Children.First();
+            string kind = Scalar(kindNode, "a type name");
+            if (TypeRegistry.Find(kind) is not { } concrete || !type.IsAssignableFrom(concrete) || concrete.IsAbstract)
+                throw Error(kindNode, ErrorCodes.UnknownType, $"there is no kind of {type.Name} named {kind}");
+            TreeValue inner = Record(members is YamlScalarNode { Value: null or "" } ? new YamlMappingNode() : members, concrete);
+            return TreeValue.Record(concrete.FullName, inner.Fields);
+        }
         if (type.IsAbstract || type.IsInterface || type == typeof(object) || typeof(IEnumerable).IsAssignableFrom(type)
             || !type.IsValueType && type.GetConstructor(Type.EmptyTypes) == null)
             throw Shape(node, $"a {Describe(type)} cannot be given in content");

@@ -18,8 +18,10 @@ internal sealed class WebFetch : IDisposable
     };
 
     private static readonly PerRun<HttpClient?> s_Transport = new();
+    private static readonly PerRun<TimeSpan> s_StallLimit = new(() => TimeSpan.FromSeconds(20));
 
     private readonly CancellationTokenSource m_Abort = new();
+    private readonly CancellationTokenSource m_Idle = new();
     private volatile bool m_Done;
     private long m_Received;
     private long m_Expected;
@@ -50,6 +52,13 @@ internal sealed class WebFetch : IDisposable
     public static bool IsWebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>How long a server may send nothing before its download counts as failed.</summary>
+    public static TimeSpan StallLimit
+    {
+        get => s_StallLimit.Value;
+        set => s_StallLimit.Value = value;
+    }
 
     /// <summary>Sends web requests of this run through another transport.</summary>
     internal static void UseTransport(HttpMessageHandler transport) =>
@@ -109,11 +118,14 @@ internal sealed class WebFetch : IDisposable
 
     private async Task Download(Uri uri)
     {
+        // A server that stops sending fails the download long before the whole request's time is up.
+        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(m_Abort.Token, m_Idle.Token);
         try
         {
             HttpClient client = s_Transport.Value ?? s_Shared;
+            m_Idle.CancelAfter(StallLimit);
             using HttpResponseMessage response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead,
-                m_Abort.Token)
+                cancel.Token)
                 .ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
@@ -127,7 +139,11 @@ internal sealed class WebFetch : IDisposable
                 return;
             }
             Interlocked.Exchange(ref m_Expected, length ?? 0);
-            Bytes = await ReadBody(response, length).ConfigureAwait(false);
+            Bytes = await ReadBody(response, length, cancel.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (m_Idle.IsCancellationRequested && !m_Abort.IsCancellationRequested)
+        {
+            Error = $"The server sent nothing for {StallLimit.TotalSeconds:0.#} seconds.";
         }
         catch (OperationCanceledException)
         {
@@ -143,14 +159,16 @@ internal sealed class WebFetch : IDisposable
         }
     }
 
-    private async Task<byte[]> ReadBody(HttpResponseMessage response, long? length)
+    private async Task<byte[]> ReadBody(HttpResponseMessage response, long? length, CancellationToken cancel)
     {
-        await using Stream body = await response.Content.ReadAsStreamAsync(m_Abort.Token).ConfigureAwait(false);
+        await using Stream body = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         using var buffer = new MemoryStream(length is { } l ? (int)l : 0);
         var chunk = new byte[81920];
         int read;
-        while ((read = await body.ReadAsync(chunk, m_Abort.Token).ConfigureAwait(false)) > 0)
+        m_Idle.CancelAfter(StallLimit);
+        while ((read = await body.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
+            m_Idle.CancelAfter(StallLimit);
             if (buffer.Length + read > m_Limit)
                 throw new InvalidDataException(Url + " is larger than it may be.");
             buffer.Write(chunk, 0, read);

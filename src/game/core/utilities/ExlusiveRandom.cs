@@ -10,6 +10,9 @@ public sealed class ExlusiveRandom<T>(T[] items)
     private readonly T[] elements = items;
     private int nextIndex;
 
+    /// <summary>A bag with nothing in it has nothing to hand out.</summary>
+    public bool IsEmpty => elements.Length == 0;
+
     public T GetNext()
     {
         if (nextIndex == elements.Length)

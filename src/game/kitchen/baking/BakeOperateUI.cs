@@ -1,3 +1,4 @@
+using Quillmere.Engine.Audio;
 using Vostrel.Core;
 
 namespace Kest;
@@ -40,6 +41,12 @@ public sealed class BakeOperateUI : Base, IUIBase
     public Text? m_ScoreTxt;
     public Transform? m_TextPoolParent;
     public List<SceneObject> m_starList = [];
+
+    /// <summary>Plays each judgement's grade, so the half-second beat of the gauge is heard.</summary>
+    public AudioSource? m_GradeSound;
+
+    /// <summary>One sound per grade, by the grade's value: MISS, GOOD, GREAT, PERFECT.</summary>
+    public List<AudioClip> m_GradeClips = [];
 
     private readonly GradeKeeper m_Keeper = new(CookScoreKind.Bake);
     private readonly StepEnding m_Ending = new(GUIEventID.HideBakeOperateUI);
@@ -156,6 +163,7 @@ public sealed class BakeOperateUI : Base, IUIBase
     private bool Judge()
     {
         GradeJudgement judged = m_Keeper.Judge(ComputerScore());
+        GradeSounds.Play(m_GradeSound, m_GradeClips, judged.Grade);
         m_Popups?.PlayItemResult(judged.Grade, judged.Count);
         // The overshoot past the half second is dropped.
         m_StepTime = 0f;

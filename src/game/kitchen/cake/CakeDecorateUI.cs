@@ -1,3 +1,4 @@
+using Quillmere.Engine.Audio;
 using Quillmere.Engine.Motion;
 using Vostrel.Core;
 
@@ -24,6 +25,12 @@ public sealed class CakeDecorateUI : Base, IUIBase, IPointerDownHandler, IPointe
 
     /// <summary>Moved over the current ring's anchor.</summary>
     public Transform? m_PutScalParent;
+
+    /// <summary>Plays the grade's sound in the frame it is judged.</summary>
+    public AudioSource? m_GradeSound;
+
+    /// <summary>One sound per grade, by the grade's value: MISS, GOOD, GREAT, PERFECT.</summary>
+    public List<AudioClip> m_GradeClips = [];
 
     private (GUIEventID Id, Action<object?> Handler)[]? m_Handlers;
     private ResultPopups? m_Popups;
@@ -85,8 +92,10 @@ public sealed class CakeDecorateUI : Base, IUIBase, IPointerDownHandler, IPointe
 
     private void PlayResultHandler(object? payload)
     {
-        if (payload is ValueTuple<CookSliceResult, int>(var grade, var count))
-            m_Popups?.PlayItemResult(grade, count);
+        if (payload is not ValueTuple<CookSliceResult, int>(var grade, var count))
+            return;
+        GradeSounds.Play(m_GradeSound, m_GradeClips, grade);
+        m_Popups?.PlayItemResult(grade, count);
     }
 
     private void TutorialHandler(object? payload)

@@ -6,14 +6,11 @@ using Kest;
 /// </summary>
 public sealed class CakeOperateUI : TimingLanePanel
 {
-    /// <summary>Scrolls down, with wider bands than the slicing lane, and pops its grades up higher.</summary>
-    public static readonly LaneSettings Settings =
-        new(-Vector3.UnitY, new GradeBands(50f, 80f, 95f), GUIEventID.HideCakeOperateUI, new Vector3(400f, 295f, 0f));
-
     /// <summary>The line below which an unhit marker is dropped.</summary>
     public Transform? m_RightBoard;
 
-    protected override LaneSettings LaneSettings => Settings;
+    /// <summary>Scrolls down, with wider bands than the slicing lane, and pops its grades up higher.</summary>
+    public override LaneSettings LaneSettings => Kest.LaneSettings.Cake;
 
     protected override Transform? DropLine => m_RightBoard;
 

@@ -1,8 +1,8 @@
 namespace Kest;
 
 /// <summary>
-/// When a lane's timeline must send a marker so that it meets the music. A marker is dropped once it passes the line,
-/// so the whole PERFECT window lies before the line, and the beat belongs in the window's middle.
+/// When a lane's timeline must send a marker so that it meets the music: the beat belongs in the middle of the
+/// lane's PERFECT window, wherever that lies about the line.
 /// </summary>
 public static class LaneTiming
 {
@@ -12,7 +12,7 @@ public static class LaneTiming
     /// <summary>Seconds from spawning until the marker reaches the line.</summary>
     public static float TravelSeconds => SpawnDistance / CookSystem.SliceTraceSpeed;
 
-    /// <summary>Seconds from the start at which to send the marker of a beat, for a lane of the given bands.</summary>
-    public static float SignalTime(float beatSeconds, GradeBands bands) =>
-        beatSeconds - (SpawnDistance - bands.Perfect / 2f) / CookSystem.SliceTraceSpeed;
+    /// <summary>Seconds from the start at which to send the marker of a beat, for a lane of the given kind.</summary>
+    public static float SignalTime(float beatSeconds, LaneSettings lane) =>
+        beatSeconds - (SpawnDistance - lane.PerfectLead) / CookSystem.SliceTraceSpeed;
 }

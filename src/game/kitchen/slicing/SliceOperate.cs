@@ -6,5 +6,5 @@ using Kest;
 /// </summary>
 public sealed class SliceOperate : TimingLanePanel
 {
-    protected override LaneSettings LaneSettings => Kest.LaneSettings.Slice;
+    public override LaneSettings LaneSettings => Kest.LaneSettings.Slice;
 }

@@ -134,7 +134,7 @@ public sealed class TimingLane(LaneSettings settings)
             return;
         Pulse();
         CookSliceResult grade = ComputerResult(oldest);
-        PlayGradeSound(grade);
+        GradeSounds.Play(GradeSound, GradeClips, grade);
         if (grade != CookSliceResult.MISS)
         {
             m_CurrentItems.Dequeue();
@@ -194,14 +194,5 @@ public sealed class TimingLane(LaneSettings settings)
             return;
         m_TargetBase.KillSequences(false);
         m_TargetBase.Sequence(m_TargetBase.Scale(PulseScale, PulseSeconds), m_TargetBase.Scale(1f, PulseSeconds));
-    }
-
-    private void PlayGradeSound(CookSliceResult grade)
-    {
-        int index = (int)grade;
-        if (GradeSound == null || index < 0 || index >= GradeClips.Count || GradeClips[index] is not { } clip)
-            return;
-        GradeSound.Clip = clip;
-        GradeSound.Play();
     }
 }

@@ -26,8 +26,8 @@ public abstract class TimingLanePanel : Base, IUIBase
 
     private TimingLane? m_Lane;
 
-    /// <summary>The lane's direction, grade bands, hide event and pop-up start.</summary>
-    protected abstract LaneSettings LaneSettings { get; }
+    /// <summary>The lane's direction, grade bands, hide event, pop-up start and PERFECT window.</summary>
+    public abstract LaneSettings LaneSettings { get; }
 
     /// <summary>The lane's markers, counts and streak; made from the panel's fields when first needed.</summary>
     public TimingLane Lane => m_Lane ??= CreateLane();

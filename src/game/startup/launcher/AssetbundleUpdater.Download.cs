@@ -107,48 +107,6 @@ public sealed partial class AssetbundleUpdater
     }
 
     /// <summary>
-    /// True when the staged (or installed) manifest reads and lists exactly the server list's bundles with the same
-    /// hashes, every name and dependency inside the bundle folder.
-    /// </summary>
-    private bool ManifestAgrees()
-    {
-        string staged = AssetBundleUtility.GetPersistentTempPath(BuildUtils.ManifestBundleName);
-        BundleManifest? manifest = ReadManifest(File.Exists(staged)
-            ? staged
-            : AssetBundleUtility.GetPersistentDataPath(BuildUtils.ManifestBundleName));
-        if (manifest == null)
-        {
-            StagedInstall.Discard();
-            return false;
-        }
-        var listed = serverData.Hashes.Keys.Where(n => n != BuildUtils.ManifestBundleName).ToHashSet(StringComparer.Ordinal);
-        bool agrees = manifest.Bundles.Count == listed.Count && manifest.Bundles.All(b =>
-            listed.Contains(b.Name) && string.Equals(b.Hash, serverData.Hashes[b.Name], StringComparison.OrdinalIgnoreCase)
-            && b.Dependencies.All(BundlePaths.IsSafeRelative));
-        if (!agrees)
-        {
-            Logger.LogError("The downloaded manifest does not agree with the server's bundle list.");
-            StagedInstall.Discard();
-        }
-        return agrees;
-    }
-
-    private static BundleManifest? ReadManifest(string file)
-    {
-        try
-        {
-            using AssetBundle bundle = AssetBundle.Open(file);
-            return BundleManifest.FromJson(bundle.ReadBytes(BundleManifest.AssetName));
-        }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException
-            or System.Text.Json.JsonException)
-        {
-            Logger.LogError("The downloaded manifest cannot be read: {0}", e.Message);
-            return null;
-        }
-    }
-
-    /// <summary>
     /// Installs the staged update with the new versions, version file last, and restarts the bundle manager; without
     /// an update the installed content stays as it is.
     /// </summary>

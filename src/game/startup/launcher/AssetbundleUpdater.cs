@@ -75,9 +75,15 @@ public sealed partial class AssetbundleUpdater : Component
         clientResVersion = VersionManager.Instance.resVersion;
         serverResVersion = clientResVersion;
         string folder = GetUpdateResConfigURL();
-        if (string.IsNullOrEmpty(LaunchServer.RES_ROOT_URL) || !LaunchServer.IsTrustedAddress(folder))
+        if (string.IsNullOrEmpty(LaunchServer.RES_ROOT_URL))
         {
-            Logger.LogError("No secure resource server is set; the installed content serves: {0}", folder);
+            Logger.Log("No resource server is set; the installed content serves.");
+            yield return UpdateFinish(false);
+            yield break;
+        }
+        if (!LaunchServer.IsTrustedAddress(folder))
+        {
+            Logger.LogError("The resource server is not a secure one; the installed content serves: {0}", folder);
             yield return UpdateFinish(false);
             yield break;
         }
@@ -151,7 +157,7 @@ public sealed partial class AssetbundleUpdater : Component
         finishedDownloadCount = 0;
         yield return StartUpdate();
 
-        bool complete = needDownloadList.Count == 0 && ManifestAgrees();
+        bool complete = needDownloadList.Count == 0 && StagedInstall.ManifestAgrees(serverData.Hashes);
         if (complete)
         {
             _mUiForm?.ShowTitle(m_Local.DownloadFinish);
@@ -167,27 +173,10 @@ public sealed partial class AssetbundleUpdater : Component
     private int CompareVersions(List<string> list, out int changed)
     {
         list.Clear();
-        changed = 0;
-        int size = 0;
-        foreach ((string name, string hash) in serverData.Hashes)
-        {
-            if (name == BuildUtils.ManifestBundleName || IsInstalled(name, hash))
-                continue;
-            changed++;
-            if (StagedInstall.HasStaged(name, hash))
-                continue;
-            list.Add(name);
-            size += serverData.Sizes.GetValueOrDefault(name);
-        }
-        string manifestHash = serverData.Hashes[BuildUtils.ManifestBundleName];
-        if (changed > 0 && !StagedInstall.HasStaged(BuildUtils.ManifestBundleName, manifestHash))
-            list.Add(BuildUtils.ManifestBundleName);
+        list.AddRange(StagedInstall.ToFetch(serverData, clientData, out changed, out int size));
         Log.Warning("updateList count = " + list.Count.ToString(CultureInfo.InvariantCulture));
         return size;
     }
-
-    private bool IsInstalled(string name, string hash) =>
-        clientData.Hashes.TryGetValue(name, out string? mine) && string.Equals(mine, hash, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Waits for a request and keeps its text in <see cref="m_Fetched"/>; none after an error.</summary>
     private IEnumerator FetchText(VertoWebAssetRequester? request)

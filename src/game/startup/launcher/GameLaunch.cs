@@ -22,6 +22,8 @@ public sealed partial class GameLaunch : Component
     public Template? launchPrefab;
     public Template? noticeTipPrefab;
 
+    private static readonly PerRun<LaunchLocalItem> s_LaunchTexts = new(() => new LaunchLocalItem());
+
     private AssetbundleUpdater? updater;
     private LaunchLocal m_Locals = new();
     private ExcelAbConfig? excelAbConfig;
@@ -34,9 +36,15 @@ public sealed partial class GameLaunch : Component
 
     public LaunchLocal Locals => m_Locals;
 
+    /// <summary>The launch texts in the player's language, for the Lua layer's loading screen.</summary>
+    public static LaunchLocalItem LaunchTexts => s_LaunchTexts.Value;
+
     public string ConfigBundleName => assetbundleConfigName;
 
     private static AssetBundleManager Manager => AssetBundleManager.Instance;
+
+    /// <summary>The launcher, its loading screen and the Lua layer's updater last for the whole run.</summary>
+    protected override void OnCreated() => SceneObject.KeepAcrossScenes();
 
     protected override void OnStarted() => StartRoutine(Launch());
 
@@ -65,6 +73,9 @@ public sealed partial class GameLaunch : Component
         while (!running.IsFinished)
             yield return null;
         StepDone("CheckUpdate use {0}ms");
+        // An installed update restarted the manager, which forgot which bundles stay loaded.
+        if (running.HasUpdated)
+            MarkResident();
         EngineObject.Destroy(running);
         updater = null;
         yield return null;
@@ -80,12 +91,19 @@ public sealed partial class GameLaunch : Component
             m_Locals = LaunchLocal.FromText(locals);
             m_Locals.InitCurrentLocal();
         }
+        s_LaunchTexts.Value = m_Locals.CurrentLocal;
         if (ReadBuiltinText(ExcelAbConfigResource) is { Length: > 0 } config)
             excelAbConfig = PlainJson.Read<ExcelAbConfig>(config);
-        foreach (string name in excelAbConfig?.allLanguageAbs ?? [])
-            Manager.SetAssetBundleResident(name + AssetBundleConfig.AssetBundleSuffix, true);
         assetbundleConfigName = string.Format(CultureInfo.InvariantCulture, "{0}/{1}{2}",
             BundleConfigFolderName.ToLowerInvariant(), ConfigBundleStem, AssetBundleConfig.AssetBundleSuffix);
+        MarkResident();
+    }
+
+    /// <summary>Makes the language and configuration bundles resident; a restart of the manager forgets it.</summary>
+    private void MarkResident()
+    {
+        foreach (string name in excelAbConfig?.allLanguageAbs ?? [])
+            Manager.SetAssetBundleResident(name + AssetBundleConfig.AssetBundleSuffix, true);
         Manager.SetAssetBundleResident(assetbundleConfigName, true);
     }
 
@@ -135,6 +153,7 @@ public sealed partial class GameLaunch : Component
         GameUtility.SafeWriteAllText(installedFile, packaged.Format());
         yield return Manager.Cleanup();
         yield return Manager.Initialize();
+        MarkResident();
     }
 
     public void InitChannel() => VersionManager.Instance.channelName = channelName;

@@ -10,6 +10,11 @@ public sealed class LaunchDialogController : Component
     public Action<object?>? OnClickNoByPassthroughParameters;
     public object? YesPassthroughParameters;
     public object? NoPassthroughParameters;
+    public SceneObject? YesBtnObj;
+    public SceneObject? CancleBtnObj;
+    public Text? yesLabel;
+    public Text? cancleLabel;
+    public Text? bodyLabel;
     private CommonDialogEnumType _currentCommonDialogEnumType = CommonDialogEnumType.None;
 
     public string yesText { get; private set; } = "";
@@ -45,6 +50,14 @@ public sealed class LaunchDialogController : Component
         cancleText = no;
         bodyInfoText = body;
         _currentCommonDialogEnumType = type;
+        if (yesLabel != null)
+            yesLabel.Value = yes;
+        if (cancleLabel != null)
+            cancleLabel.Value = no;
+        if (bodyLabel != null)
+            bodyLabel.Value = body;
+        YesBtnObj?.SetActive(type is CommonDialogEnumType.OnlyYes or CommonDialogEnumType.YesAndNo);
+        CancleBtnObj?.SetActive(type == CommonDialogEnumType.YesAndNo);
     }
 
     public void Show() => SceneObject.SetActive(true);

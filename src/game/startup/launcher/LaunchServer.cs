@@ -31,6 +31,10 @@ public static class LaunchServer
         Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
         && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 
+    /// <summary>An address as a folder, ending in "/"; empty for none.</summary>
+    public static string AsFolder(string? url) =>
+        string.IsNullOrWhiteSpace(url) ? "" : url.EndsWith('/') ? url : url + "/";
+
     private sealed class Settings
     {
         public string Root = "";

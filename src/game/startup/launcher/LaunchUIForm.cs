@@ -3,7 +3,14 @@ namespace Kest;
 /// <summary>The launch form: the title, the progress of the update and the dialog through which it asks the player.</summary>
 public sealed class LaunchUIForm : Component
 {
+    public SceneObject? loadingRoot;
+    public Text? loadTitle;
+    public Slider? loadSlider;
+    public Text? loadProgressText;
+    public SceneObject? loading;
     public LaunchDialogController? lauchDialog;
+    public SceneObject? m_Image_CN;
+    public SceneObject? m_Image_EN;
 
     public string Title { get; private set; } = "";
 
@@ -13,16 +20,48 @@ public sealed class LaunchUIForm : Component
 
     public bool ProgressShown { get; private set; }
 
-    public void ShowTitle(string text) => Title = text;
+    protected override void OnStarted()
+    {
+        m_Image_CN?.SetActive(false);
+        m_Image_EN?.SetActive(true);
+        loadSlider?.SceneObject.SetActive(ProgressShown);
+    }
+
+    public void ShowTitle(string text)
+    {
+        Title = text;
+        if (loadTitle != null)
+            loadTitle.Value = text;
+    }
 
     public void ShowProgress(float progress, string text)
     {
         ProgressShown = true;
-        Progress = Math.Clamp(progress, 0f, 1f);
+        // A progress that is not a number (nothing to count yet) shows as none.
+        Progress = float.IsFinite(progress) ? Math.Clamp(progress, 0f, 1f) : 0f;
         ProgressText = text;
+        if (loadSlider != null)
+        {
+            loadSlider.SceneObject.SetActive(true);
+            loadSlider.Value = Progress;
+        }
+        if (loadProgressText != null)
+            loadProgressText.Value = text;
     }
 
-    public void HideProgress() => ProgressShown = false;
+    public void HideProgress()
+    {
+        ProgressShown = false;
+        loadSlider?.SceneObject.SetActive(false);
+    }
+
+    public void ShowLoading() => loading?.SetActive(true);
+
+    public void HideLoading() => loading?.SetActive(false);
+
+    public void ShowLoadRoot() => loadingRoot?.SetActive(true);
+
+    public void HideLoadRoot() => loadingRoot?.SetActive(false);
 
     /// <summary>Shows the two-button dialog; a form without a dialog ignores it.</summary>
     public void ShowCommonDialog(string yes, string no, string body, Action? yesAction, Action? noAction)

@@ -6,6 +6,15 @@ namespace Kest;
 /// </summary>
 public static class StagedInstall
 {
+    private static readonly PerRun<Action<string>?> s_BeforeMove = new();
+
+    /// <summary>Called with each file about to be installed; lets a check stop the install where a kill would.</summary>
+    internal static Action<string>? BeforeMove
+    {
+        get => s_BeforeMove.Value;
+        set => s_BeforeMove.Value = value;
+    }
+
     public static string StagingFolder => AssetBundleUtility.GetPersistentTempPath();
 
     public static string BundleFolder => AssetBundleUtility.GetPersistentDataPath();
@@ -19,6 +28,31 @@ public static class StagedInstall
         BundlePaths.IsSafeRelative(name)
         && GameUtility.SafeReadAllBytes(AssetBundleUtility.GetPersistentTempPath(name)) is { } bytes
         && string.Equals(BundleList.HashOf(bytes), hash, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// The server's bundles whose hash differs from the installed one and that are not already staged with that
+    /// hash, followed by the manifest when anything changed; with how many changed and the fetch's size in kilobytes.
+    /// </summary>
+    public static List<string> ToFetch(BundleList server, BundleList installed, out int changed, out int sizeKB)
+    {
+        var list = new List<string>();
+        changed = 0;
+        sizeKB = 0;
+        foreach ((string name, string hash) in server.Hashes)
+        {
+            if (name == BuildUtils.ManifestBundleName
+                || (installed.Hashes.TryGetValue(name, out string? mine) && string.Equals(mine, hash, StringComparison.OrdinalIgnoreCase)))
+                continue;
+            changed++;
+            if (HasStaged(name, hash))
+                continue;
+            list.Add(name);
+            sizeKB += server.Sizes.GetValueOrDefault(name);
+        }
+        if (changed > 0 && !HasStaged(BuildUtils.ManifestBundleName, server.Hashes[BuildUtils.ManifestBundleName]))
+            list.Add(BuildUtils.ManifestBundleName);
+        return list;
+    }
 
     /// <summary>Writes the new list and version file into the staging folder and installs everything staged.</summary>
     public static bool Commit(IReadOnlyDictionary<string, string> hashes, AppVersionInfo version) =>
@@ -49,6 +83,66 @@ public static class StagedInstall
         return GameUtility.SafeDeleteDir(staging);
     }
 
+    /// <summary>
+    /// True when the staged (or installed) manifest reads and lists exactly the list's bundles with the same
+    /// hashes, every name and dependency inside the bundle folder.
+    /// </summary>
+    public static bool ManifestAgrees(IReadOnlyDictionary<string, string> hashes)
+    {
+        string staged = AssetBundleUtility.GetPersistentTempPath(BuildUtils.ManifestBundleName);
+        BundleManifest? manifest = ReadManifest(File.Exists(staged)
+            ? staged
+            : AssetBundleUtility.GetPersistentDataPath(BuildUtils.ManifestBundleName));
+        if (manifest == null)
+        {
+            StagedInstall.Discard();
+            return false;
+        }
+        var listed = hashes.Keys.Where(n => n != BuildUtils.ManifestBundleName).ToHashSet(StringComparer.Ordinal);
+        bool agrees = manifest.Bundles.Count == listed.Count && manifest.Bundles.All(b =>
+            listed.Contains(b.Name) && string.Equals(b.Hash, hashes[b.Name], StringComparison.OrdinalIgnoreCase)
+            && b.Dependencies.All(BundlePaths.IsSafeRelative));
+        if (!agrees)
+        {
+            Logger.LogError("The downloaded manifest does not agree with the server's bundle list.");
+            StagedInstall.Discard();
+        }
+        return agrees;
+    }
+
+    private static BundleManifest? ReadManifest(string file)
+    {
+        try
+        {
+            using AssetBundle bundle = AssetBundle.Open(file);
+            return BundleManifest.FromJson(bundle.ReadBytes(BundleManifest.AssetName));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException
+            or System.Text.Json.JsonException)
+        {
+            Logger.LogError("The downloaded manifest cannot be read: {0}", e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Forgets the downloaded bundles when the package brings a newer resource version than they are, as after the
+    /// application itself was updated, and records the packaged versions; true when it did.
+    /// </summary>
+    public static bool ForgetOlderThanPackage()
+    {
+        string installedFile = AssetBundleUtility.GetPersistentDataPath(BuildUtils.AppVersionFileName);
+        AppVersionInfo? installed = AppVersionInfo.Parse(GameUtility.SafeReadAllText(installedFile));
+        AppVersionInfo? packaged = AppVersionInfo.Parse(
+            GameUtility.SafeReadAllText(AssetBundleUtility.GetStreamingAssetsFilePath(BuildUtils.AppVersionFileName)));
+        if (installed == null || packaged == null || !BuildUtils.CheckIsNewVersion(installed.ResVersion, packaged.ResVersion))
+            return false;
+        Discard();
+        GameUtility.SafeDeleteDir(BundleFolder);
+        GameUtility.SafeWriteAllText(installedFile, packaged.Format());
+        return true;
+    }
+
     /// <summary>Forgets a download in progress.</summary>
     public static bool Discard() => GameUtility.SafeDeleteDir(StagingFolder);
 
@@ -57,6 +151,7 @@ public static class StagedInstall
     {
         string target = Path.Combine(BundleFolder, Path.GetRelativePath(StagingFolder, file));
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        BeforeMove?.Invoke(file);
         bool moved = GameUtility.SafeRenameFile(file, target);
         if (!moved)
             Logger.LogError("The update could not install {0}.", target);

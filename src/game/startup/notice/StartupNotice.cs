@@ -73,6 +73,9 @@ public static class LaunchText
     public static string SceneFailed(string sceneName) =>
         Text("Startup.SceneFailed", "The scene could not be loaded:\n{0}", ShortName(sceneName));
 
+    public static string UpdateFailed(string detail) =>
+        Text("Startup.UpdateFailed", "The game's new content could not be fetched. The content you have is kept.\n({0})", detail);
+
     public static string LevelFailed() => Text("Startup.LevelFailed", "This level could not be loaded. Back to the menu.");
 
     private static string ShortName(string path) => Path.GetFileName(path) is { Length: > 0 } name ? name : path;

@@ -1,3 +1,4 @@
+using TableTool;
 using Quillmere.Framework.Events;
 using Quillmere.Framework.Fsm;
 using Quillmere.Framework.Procedure;
@@ -22,7 +23,8 @@ public sealed class ProcedureMain : ProcedureBase
         base.OnEnter(procedureOwner);
         BackToMenu = false;
         m_needOpenUI.Clear();
-        CookWorldManager.Instance.StartEditWorld();
+        if (!IsPlainScene(procedureOwner))
+            CookWorldManager.Instance.StartEditWorld();
         GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
         GameEntry.Event?.Subscribe(OpenUIFormSuccessEventArgs.EventId, OnOpenUIFormSuccess);
     }
@@ -40,6 +42,13 @@ public sealed class ProcedureMain : ProcedureBase
             return;
         procedureOwner.SetData("NextSceneId", GameEntry.Config?.GetInt("Scene.Menu") ?? ProcedureChangeScene.MenuSceneId);
         ChangeState<ProcedureChangeScene>(procedureOwner);
+    }
+
+    /// <summary>A scene that is not a level, such as one of the test panel's, has no play to start.</summary>
+    private static bool IsPlainScene(IFsm<ProcedureComponent> procedureOwner)
+    {
+        int sceneId = procedureOwner.HasData("NextSceneId") ? procedureOwner.GetData<int>("NextSceneId") : -1;
+        return GameEntry.DataTable?.GetDataTable<Scenes_sceneTable>()?.GetDataRow(sceneId) is { IsGameLevel: 0 };
     }
 
     private void OnOpenUIFormSuccess(object? sender, GameEventArgs e)

@@ -11,6 +11,7 @@ public sealed class ProcedureMenu : ProcedureBase
     private bool m_StartGame;
     private MenuForm? m_MenuForm;
     private int m_LevelId = -1;
+    private int m_SceneId = -1;
 
     public override bool UseNativeDialog => false;
 
@@ -19,7 +20,17 @@ public sealed class ProcedureMenu : ProcedureBase
     {
         m_StartGame = true;
         m_LevelId = levelId;
+        m_SceneId = -1;
         CookWorldManager.Instance.CurrentLevelId = levelId;
+    }
+
+    /// <summary>Leaves the menu for a scene that is not a level, such as one that the test panel opens.</summary>
+    public void OpenScene(int sceneId)
+    {
+        m_StartGame = true;
+        m_LevelId = -1;
+        m_SceneId = sceneId;
+        CookWorldManager.Instance.CurrentLevelId = -1;
     }
 
     public override void OnEnter(IFsm<ProcedureComponent> procedureOwner)
@@ -43,7 +54,7 @@ public sealed class ProcedureMenu : ProcedureBase
         if (!m_StartGame)
             return;
         LevelData? level = DataModuleManager.Instance.GetDataModule<PlayerDataModule>((int)DataNames.PlayerDataModule)?.GetLevelDataById(m_LevelId);
-        procedureOwner.SetData("NextSceneId", level?.Config?.SceneId ?? -1);
+        procedureOwner.SetData("NextSceneId", m_SceneId > 0 ? m_SceneId : level?.Config?.SceneId ?? -1);
         ChangeState<ProcedureChangeScene>(procedureOwner);
     }
 
@@ -51,7 +62,9 @@ public sealed class ProcedureMenu : ProcedureBase
     {
         var args = (OpenUIFormSuccessEventArgs)e;
         m_MenuForm = args.UIForm.Logic as MenuForm;
-        if (m_MenuForm != null)
-            GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
+        if (m_MenuForm == null)
+            return;
+        GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
+        Logger.Log("The menu is open.");
     }
 }

@@ -9,6 +9,18 @@ public sealed class ProcedureSplash : ProcedureBase
 {
     public override bool UseNativeDialog => true;
 
+    /// <summary>
+    /// An update that a closed game left half installed is finished before any bundle is read, and downloads older
+    /// than the package are forgotten.
+    /// </summary>
+    public override void OnEnter(IFsm<ProcedureComponent> procedureOwner)
+    {
+        base.OnEnter(procedureOwner);
+        StagedInstall.CompletePending();
+        if (StagedInstall.ForgetOlderThanPackage())
+            Logger.Log("The package is newer than the downloaded bundles, which are forgotten.");
+    }
+
     public override void OnUpdate(IFsm<ProcedureComponent> procedureOwner, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(procedureOwner, elapseSeconds, realElapseSeconds);
@@ -17,6 +29,6 @@ public sealed class ProcedureSplash : ProcedureBase
         else if (GameEntry.Resource?.ResourceMode == ResourceMode.Package)
             ChangeState<ProcedureInitResources>(procedureOwner);
         else
-            ChangeState(procedureOwner, TypeRegistry.Find("Kest.ProcedureCheckVersion") ?? typeof(ProcedureInitResources));
+            ChangeState<ProcedureCheckVersion>(procedureOwner);
     }
 }

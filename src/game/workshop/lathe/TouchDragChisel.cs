@@ -2,7 +2,7 @@ namespace Kest;
 
 /// <summary>
 /// Drags the chisel after one finger in the plane z = 0: fast while free, slowly while it cuts, never with its outline's
-/// top more than a hair above the turning axis.
+/// top more than a hair above the turning axis while the outside is cut.
 /// </summary>
 public sealed class TouchDragChisel : Component
 {
@@ -74,8 +74,10 @@ public sealed class TouchDragChisel : Component
         Vector2 delta = MathExtension.LimitLength(point - previousTouchPoint, maxDragSpeed);
         if (delta != Vector2.Zero)
         {
+            // The whole cross-section, cut in the inner pass, lies on both sides of the axis.
+            float ceiling = LatheHost.CurrentStep == TurningStep.Turing_In ? float.MaxValue : clampPositionY;
             Vector3 local = Transform.LocalPosition;
-            Transform.LocalPosition = new Vector3(local.X + delta.X, MathF.Min(local.Y + delta.Y, clampPositionY), local.Z);
+            Transform.LocalPosition = new Vector3(local.X + delta.X, MathF.Min(local.Y + delta.Y, ceiling), local.Z);
             // The finger's real point, even when the move was shortened: the rest of a fast move is lost.
             previousTouchPoint = point;
         }

@@ -8,6 +8,12 @@ public partial class TurningController
     private Paths64 m_polys = [];
     private PolyTree64 m_polyTree = new();
     private Mesh m_mesh = new() { Dynamic = true };
+    private Mesh? m_OuterMesh;
+    private Material? m_OuterMaterial;
+    private bool m_Inner;
+
+    /// <summary>Whether the cross-section is shown and cut instead of the turned body.</summary>
+    public bool IsInner => m_Inner;
 
     /// <summary>The flat mesh of the cross-section while turning it from the side.</summary>
     public Mesh InnerMesh => m_mesh;
@@ -19,7 +25,14 @@ public partial class TurningController
     public void ChangeToInnerState()
     {
         // The flat mesh is shown in place of the turned body. It is a mesh of its own: the body's builder clears its
-        // mesh as soon as the edge is emptied below, which would wipe the cross-section built just before.
+        // mesh as soon as the edge is emptied below, which would wipe the cross-section built just before. The body's
+        // mesh and material are kept for the way back.
+        if (!m_Inner)
+        {
+            m_OuterMesh = m_MeshFilter?.Mesh;
+            m_OuterMaterial = m_Render?.Material;
+            m_Inner = true;
+        }
         if (m_MeshFilter != null)
             m_MeshFilter.Mesh = m_mesh;
         if (m_Render != null && m_TuningInMaterial != null)
@@ -58,9 +71,11 @@ public partial class TurningController
 
     public void ClipInner(Path64 clipPolygon) => ClipRegion(clipPolygon);
 
-    /// <summary>Fills the flat mesh from triangles on the clipping grid.</summary>
+    /// <summary>Fills the flat mesh from triangles on the clipping grid, placed around the workpiece's own position.</summary>
     public virtual void GenerateMesh(List<Coordinate[]> triangles)
     {
+        // The profile lies in the parent's space while the mesh is drawn at the workpiece's pose.
+        Vector3 origin = Transform.LocalPosition;
         m_mesh.Clear();
         var vertices = new Vector3[triangles.Count * 3];
         var uv = new Vector2[vertices.Length];
@@ -70,8 +85,8 @@ public partial class TurningController
         {
             foreach (int corner in (ReadOnlySpan<int>)[0, 2, 1])
             {
-                float x = (float)(triangle[corner].X / MathExtension.CliperLibRatio);
-                float y = (float)(triangle[corner].Y / MathExtension.CliperLibRatio);
+                float x = (float)(triangle[corner].X / MathExtension.CliperLibRatio) - origin.X;
+                float y = (float)(triangle[corner].Y / MathExtension.CliperLibRatio) - origin.Y;
                 vertices[v] = new Vector3(x, y, 0f);
                 uv[v] = new Vector2(x / height * 2f, y / width);
                 indices[v] = v;
@@ -84,6 +99,19 @@ public partial class TurningController
         m_mesh.RecalculateNormals();
         m_mesh.RecalculateBounds();
         m_mesh.Apply();
+    }
+
+    /// <summary>Shows the turned body again, in the material it had before the cross-section was shown.</summary>
+    private void LeaveInnerState()
+    {
+        if (!m_Inner)
+            return;
+        m_Inner = false;
+        if (m_MeshFilter != null && m_OuterMesh != null)
+            m_MeshFilter.Mesh = m_OuterMesh;
+        if (m_Render != null && (m_OuterMaterial ?? m_TuningOutMaterial) is { } outer)
+            m_Render.Material = outer;
+        m_mesh.Clear();
     }
 
     private void ClipRegion(Path64? clipPolygon)

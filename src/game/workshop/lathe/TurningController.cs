@@ -69,9 +69,10 @@ public partial class TurningController : Component
             action();
     }
 
-    /// <summary>Brings back the fresh block around the workpiece's local position.</summary>
+    /// <summary>Brings back the fresh block around the workpiece's local position, as a turned body in its own material.</summary>
     public void ResetState()
     {
+        LeaveInnerState();
         Vector3 p = Transform.LocalPosition;
         polygon ??= [];
         polygon.Clear();

@@ -17,6 +17,7 @@ public sealed partial class PlaySystem : Component
     [Serialized] private SceneObject? patternProjGo_2;
     [Serialized] private SceneObject? targetProjGo;
     [Serialized] private SceneObject? targetGo;
+    [Serialized] private SceneObject? painterGo;
     [Serialized] private Camera? m_TuringCamera;
     [Serialized] private Light? m_TurningLight;
 
@@ -33,6 +34,8 @@ public sealed partial class PlaySystem : Component
     public int CurrentItemId => m_currentItemId;
 
     public SceneObject? Workpiece => targetGo;
+
+    public SceneObject? PainterObject => painterGo;
 
     public Camera? TurningCamera => m_TuringCamera;
 

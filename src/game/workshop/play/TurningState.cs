@@ -91,9 +91,20 @@ public sealed class TurningState : PlayState
 
     public override void Reset()
     {
+        bool wasInner = m_CurrentStep != TurningStep.Turing_Out;
         m_CurrentStep = TurningStep.Turing_Out;
         m_TurningChisel?.ChangePosition(SpawnPosition);
         m_TargetTurning?.ResetState();
+        if (!wasInner)
+            return;
+        // Back to the outside: the chisel hidden for the quarter turn returns, and the outer reference beside it.
+        Chisel?.SetActive(true);
+        if (PatternShape.Current is { } pattern && patternProjGo_1 != null)
+        {
+            patternProjGo_1.Transform.Position = targetTransform.Position;
+            ShowPattern(patternProjGo_1, pattern.m_Out, pattern.m_OutRotate, pattern);
+        }
+        GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.Show_TurngTools, null);
     }
 
     /// <summary>Puts the template's chisel on the lathe where the current one stands, unless it is already there.</summary>
@@ -131,14 +142,29 @@ public sealed class TurningState : PlayState
         }
     }
 
+    /// <summary>The inner pass from the outside: the quarter turn, then the cross-section once the turn is done.</summary>
+    public void BeginInnerTurning()
+    {
+        m_CurrentStep = TurningStep.Turing_Rotate;
+        TuringRotate(() =>
+        {
+            if (m_CurrentStep == TurningStep.Turing_Rotate)
+                NextStep();
+        });
+    }
+
     /// <summary>Turns the workpiece a quarter turn for cutting its cross-section, with the tools hidden meanwhile.</summary>
-    public void TuringRotate()
+    public void TuringRotate(Action? whenTurned = null)
     {
         GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.Hide_TurngTools, null);
         GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.UI_Button_Disable, null);
         Chisel?.SetActive(false);
         targetTransform.LocalRotateTo(new Vector3(0f, 0f, 90f), RotateSeconds)
-            .OnComplete(() => GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.UI_Button_Enable, null));
+            .OnComplete(() =>
+            {
+                GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.UI_Button_Enable, null);
+                whenTurned?.Invoke();
+            });
         if (patternProjGo_1 != null)
         {
             patternProjGo_1.Transform.LocalPosition = Vector3.Zero;

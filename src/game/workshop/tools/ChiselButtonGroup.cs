@@ -4,16 +4,13 @@ namespace Kest;
 /// Turns the children of the chisel tool group into one button per chisel of the lathe's table; pressing one
 /// highlights it and puts its chisel on the lathe.
 /// </summary>
-public sealed class ChiselButtonGroup : Component
+public sealed class ChiselButtonGroup : ToolButtonGroup<ChiselButtonData>
 {
-    public static readonly Color Dimmed = new(0.35f, 0.35f, 0.35f, 0.6f);
-    public static readonly Color Highlighted = new(1f, 1f, 1f, 1f);
+    public static readonly Color Dimmed = ToolButtons.Dimmed;
+    public static readonly Color Highlighted = ToolButtons.Highlighted;
 
     public ChiselTable? chiselTabel;
     private bool m_IsInited;
-    private readonly List<ChiselButtonData> chiselButtonDatas = [];
-
-    public IReadOnlyList<ChiselButtonData> ButtonDatas => chiselButtonDatas;
 
     /// <summary>Builds the buttons once, from the lathe's chisel table.</summary>
     public void Init()
@@ -21,28 +18,16 @@ public sealed class ChiselButtonGroup : Component
         chiselTabel = PlaySystem.Instance.chiselTable;
         if (m_IsInited)
             return;
-        if (chiselTabel != null)
+        if (chiselTabel is { } table)
         {
-            int n = Math.Min(Transform.Children.Count, chiselTabel.Count);
-            for (int i = 0; i < n; i++)
+            Build(table.Count, (child, i, layout) =>
             {
-                ChiselInfo info = chiselTabel.GetChiselInfoAtIndex(i);
-                if (ToolButtons.Bind(Transform.Children[i].SceneObject, i, SelectButton) is not { } layout)
-                    continue;
-                ToolButtons.ShowTexture(Transform.Children[i].SceneObject, info.buttonTexture);
-                chiselButtonDatas.Add(new ChiselButtonData(layout, info.prefab));
-            }
+                ChiselInfo info = table.GetChiselInfoAtIndex(i);
+                ToolButtons.ShowTexture(child, info.buttonTexture);
+                return new ChiselButtonData(layout, info.prefab);
+            });
         }
         m_IsInited = true;
-    }
-
-    /// <summary>Highlights the button and hands its chisel to the turning state.</summary>
-    public void SelectButton(int idx)
-    {
-        foreach (ChiselButtonData data in chiselButtonDatas)
-            data.layoutImage.Color = Dimmed;
-        chiselButtonDatas[idx].layoutImage.Color = Highlighted;
-        SetChisel(chiselButtonDatas[idx].chiselPrefab);
     }
 
     public static void SetChisel(Template? template)
@@ -51,11 +36,14 @@ public sealed class ChiselButtonGroup : Component
             turning.ReplaceChisel(template);
     }
 
+    protected override Image LayoutOf(ChiselButtonData data) => data.layoutImage;
+
+    protected override void HandOn(ChiselButtonData data) => SetChisel(data.chiselPrefab);
+
     protected override void OnEnabled()
     {
-        // A group without buttons has nothing to select.
-        if (m_IsInited && chiselButtonDatas.Count > 0)
-            SelectButton(0);
+        if (m_IsInited)
+            SelectFirst();
     }
 }
 

@@ -9,10 +9,11 @@ public static class ScreenshotTool
 
     /// <summary>
     /// Starts a capture of the next drawn frame and returns at once; the callback gets the same path once the file is
-    /// written (or its writing failed). The path, absolute or relative to the player's data folder, must name a
-    /// JPEG file inside that folder; any other is refused with a warning, and then nothing is captured.
+    /// written, or no path when nothing could be written (which is logged). The path, absolute or relative to the
+    /// player's data folder, must name a JPEG file inside that folder; any other is refused with a warning, and then
+    /// nothing is captured.
     /// </summary>
-    public static bool CaptureImage(string filePath, Action<string>? callback = null)
+    public static bool CaptureImage(string filePath, Action<string?>? callback = null)
     {
         if (CapturePath(filePath) is not { } file)
         {
@@ -26,7 +27,7 @@ public static class ScreenshotTool
     /// <summary>Asks the gallery to index the file; nothing on a machine without one. Its failure reaches the caller.</summary>
     public static void RefreshPhoto(string path) => Device.MediaScanner?.ScanFile(path);
 
-    private static IEnumerator Capture(string file, string filePath, Action<string>? callback)
+    private static IEnumerator Capture(string file, string filePath, Action<string?>? callback)
     {
         var texture = new Texture(Screen.Width, Screen.Height);
         // Only after drawing is the frame complete.
@@ -36,12 +37,13 @@ public static class ScreenshotTool
             CopyInto(screen, texture);
         texture.Apply();
         yield return null;
-        if (screen != null)
-            GameUtility.SafeWriteAllBytes(file, texture.EncodeJpeg());
-        else
+        bool written = false;
+        if (screen == null)
             Log.Warning("This machine has no screen to capture.");
+        else if (!(written = GameUtility.SafeWriteAllBytes(file, texture.EncodeJpeg())))
+            Log.Error($"The screen capture could not be written to {filePath}.");
         yield return Wait.EndOfFrame;
-        callback?.Invoke(filePath);
+        callback?.Invoke(written ? filePath : null);
     }
 
     /// <summary>The overlap of the two, from the bottom left.</summary>

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Audio;
 using Kest;
 using Quillmere.Playtest;
 using static Kest.CookSliceResult;
@@ -58,6 +59,27 @@ public sealed class BakeTests : KitchenFixture
         Assert.Equal(score, system.BakeScore);
         Assert.Equal(1485, system.BakeTotalScore);
         Assert.Equal(raised, string.Join(",", m_Raised));
+    }
+
+    [Fact]
+    public void Each_judgement_of_the_gauge_sounds_its_grade_on_the_half_second()
+    {
+        CookSystem system = MakeOven(last: false);
+        AudioClip[] clips = [.. Enumerable.Range(0, 4).Select(_ => new AudioClip(new float[8], 1, 8000))];
+        m_Gauge.m_GradeSound = m_Gauge.SceneObject.AddComponent<AudioSource>();
+        m_Gauge.m_GradeClips = [.. clips];
+        system.Enter();
+
+        // Left alone: PERFECT at 0.5 s, GREAT at 1.0 and 1.5 s, MISS from 2.0 s; each heard a quarter second later.
+        var heard = new List<AudioClip?>();
+        Frames(15);
+        for (int judgement = 0; judgement < 4; judgement++)
+        {
+            Frames(30);
+            heard.Add(m_Gauge.m_GradeSound.Clip);
+        }
+
+        Assert.Equal([clips[3], clips[2], clips[2], clips[0]], heard);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Kest;
+using Quillmere.Engine.Motion;
 using static Kest.CookSliceResult;
 
 namespace Quillmere.Tests.Game.Kitchen.Cake;
@@ -125,5 +126,27 @@ public sealed class CakeMakingTests : KitchenFixture
         Assert.Equal(speed, m_Table.m_RotateSpeed, 3);
         Assert.True(m_Table.m_CanRotate);
         Assert.Equal(perPiece, m_Step.StepTime);
+    }
+
+    [Fact]
+    public void A_marker_sent_for_a_beat_crosses_the_line_on_the_beat_in_the_middle_of_its_perfect_window()
+    {
+        var director = new SceneObject("Director");
+        var timeline = director.AddComponent<Timeline>();
+        timeline.Asset = BeatLaneTimeline.Build(null, [2f], "Slice", LaneSettings.Cake);
+        var signals = director.AddComponent<CookSliceSingalController>();
+        var reaction = new SignalReaction { Signal = "Slice" };
+        reaction.Response.Calls.Add(new BoundCall { Target = signals, Method = nameof(CookSliceSingalController.SingalProcess) });
+        director.AddComponent<SignalReceiver>().Reactions.Add(reaction);
+        timeline.Play();
+
+        Frames(120);
+        CookSliceUIItem marker = m_Lane.Lane.CurrentItems.Single();
+        float height = marker.Transform.LocalPosition.Y - m_Lane.m_Trace!.InverseTransformPoint(m_Lane.m_Target!.Position).Y;
+        Tap();
+
+        // Within one frame's fall of the line: the window runs as far past it as before it.
+        Assert.InRange(height, -CookSystem.SliceTraceSpeed / 60f, CookSystem.SliceTraceSpeed / 60f);
+        Assert.Equal(1, m_Lane.Lane.CountOf(PERFECT));
     }
 }

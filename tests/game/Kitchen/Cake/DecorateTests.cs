@@ -1,4 +1,5 @@
 using Kest;
+using Quillmere.Engine.Audio;
 using Quillmere.Playtest;
 using static Kest.CookSliceResult;
 
@@ -216,5 +217,33 @@ public sealed class DecorateTests : KitchenFixture
         Frames(300);
 
         Assert.Equal([1], tutorial);
+    }
+
+    [Theory]
+    [InlineData(20, PERFECT)]
+    [InlineData(15, GOOD)]
+    [InlineData(0, MISS)]
+    public void A_piped_item_is_heard_and_shown_in_the_frame_it_is_let_go(int ticks, CookSliceResult grade)
+    {
+        CookSystem system = MakeDecorating(Piping(2));
+        CakeDecorateUI panel = new SceneObject("Panel", rect: true).AddComponent<CakeDecorateUI>();
+        panel.m_GradeSound = panel.SceneObject.AddComponent<AudioSource>();
+        AudioClip[] clips = [.. Enumerable.Range(0, 4).Select(_ => new AudioClip(new float[AudioMixer.SampleRate], 1, AudioMixer.SampleRate))];
+        panel.m_GradeClips = [.. clips];
+        var popup = new SceneObject("Popup", rect: true);
+        panel.m_ClickResultScore = popup.AddComponent<SliceResultController>();
+        popup.SetActive(false);
+        panel.Init();
+        system.Enter();
+        Frames(15);
+
+        m_Finger.Press();
+        Frames(ticks * 3 + 1);
+        m_Finger.Release();
+        Frames(1);
+
+        Assert.Same(clips[(int)grade], panel.m_GradeSound.Clip);
+        Assert.True(panel.m_GradeSound.IsPlaying);
+        Assert.Single(panel.Transform.Children, c => c.SceneObject.ActiveSelf && c.SceneObject.GetComponent<SliceResultController>() != null);
     }
 }

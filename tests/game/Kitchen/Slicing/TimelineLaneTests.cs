@@ -10,7 +10,7 @@ public sealed class TimelineLaneTests : SlicingTest
     {
         float[] beats = [2f, 3f, 3.3f];
         Food(beats.Length);
-        Step.m_Director = Director(beats.Select(beat => LaneTiming.SignalTime(beat, GradeBands.Slice)));
+        Step.m_Director = Director(beats.Select(beat => LaneTiming.SignalTime(beat, LaneSettings.Slice)));
         Play();
 
         int frame = 0;

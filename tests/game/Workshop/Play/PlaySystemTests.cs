@@ -1,4 +1,5 @@
 using Kest;
+using Quillmere.Tests.Game.World;
 
 namespace Quillmere.Tests.Game.Workshop.Play;
 
@@ -72,6 +73,67 @@ public sealed class PlaySystemTests : LathePlayTest
         Scene.Play.End();
         Assert.Contains(GUIEventID.ExitTurning, Raised);
         Assert.Null(LatheHost.CurrentStep);
+    }
+
+    [Fact]
+    public void Inner_turning_shows_the_cross_section_where_the_piece_stands_and_a_reset_brings_back_its_turned_body()
+    {
+        StartWorld(4);
+        Scene.Workpiece.Transform.Position = new Vector3(0.5f, 1f, 0f);
+        MeshRenderer renderer = Scene.Workpiece.AddComponent<MeshRenderer>();
+        var outer = new Material("turned");
+        renderer.Material = outer;
+        TurningMeshBuilder builder = Scene.Workpiece.AddComponent<TurningMeshBuilder>();
+        Controller.m_TuningInMaterial = new Material("unlit");
+        World.ChangeState(WorldState.Turning);
+
+        Assert.True(Scene.Play.BeginInnerTurning());
+        FramesUntil(() => LatheHost.CurrentStep == TurningStep.Turing_In, limit: 60);
+        Assert.Same(Controller.m_TuningInMaterial, renderer.Material);
+        Assert.Same(Controller.InnerMesh, renderer.Mesh);
+        Assert.True(Vector3.Distance(Vector3.Zero, renderer.Mesh!.Bounds.Center) < 1e-3f, $"{renderer.Mesh.Bounds.Center}");
+
+        Scene.Play.ResetState();
+        Assert.Equal(TurningStep.Turing_Out, LatheHost.CurrentStep);
+        Assert.Same(outer, renderer.Material);
+        Assert.Same(builder.Mesh, renderer.Mesh);
+        Assert.True(builder.Mesh.VertexCount > 0);
+    }
+
+    [Fact]
+    public void A_Lua_button_starts_inner_turning_and_then_painting_on_the_lathe()
+    {
+        StartPaintableWorld();
+        World.ChangeState(WorldState.Turning);
+
+        QuorlManager.Instance.SafeDoString("import('Quillmere.Game', 'Kest')\nPlaySystem.Instance:BeginInnerTurning()");
+        Assert.Equal(TurningStep.Turing_Rotate, ((TurningState)Scene.Play.GetState()!).CurrentStep);
+        QuorlManager.Instance.SafeDoString("PlaySystem.Instance:BeginPainting()");
+
+        Assert.IsType<ColorPaintingState>(Scene.Play.GetState());
+    }
+
+    [Fact]
+    public void Colour_painting_left_during_its_entrance_never_announces_itself_afterwards()
+    {
+        StartPaintableWorld();
+        Assert.True(Scene.Play.BeginPainting());
+        Scene.Play.CreateOrChangeToNextState();
+        Frames(30);
+
+        Assert.IsType<DecalPaintingState>(Scene.Play.GetState());
+        Assert.Equal([GUIEventID.ExitColorPainting, GUIEventID.EnterDecalPainting],
+            Raised.Where(e => e is >= GUIEventID.EnterColorPainting and <= GUIEventID.ExitDecalPainting));
+    }
+
+    private void StartPaintableWorld()
+    {
+        StartWorld(4);
+        Scene.Workpiece.AddComponent<MeshRenderer>();
+        Scene.Workpiece.AddComponent<PaintingController>();
+        var painterObject = new SceneObject("Painter");
+        painterObject.AddComponent<Painter>();
+        WorkshopScene.SetField(Scene.Play, "painterGo", painterObject);
     }
 
     [Theory]

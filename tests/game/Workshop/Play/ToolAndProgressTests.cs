@@ -1,4 +1,5 @@
 using Kest;
+using Quillmere.Tests.Game.World;
 
 namespace Quillmere.Tests.Game.Workshop.Play;
 
@@ -62,6 +63,64 @@ public sealed class ToolAndProgressTests : LathePlayTest
         Assert.Equal("Round", ((TurningState)Scene.Play.GetState()!).Chisel!.Name);
         Assert.Equal([ChiselButtonGroup.Dimmed, ChiselButtonGroup.Highlighted], group.ButtonDatas.Select(b => b.layoutImage.Color));
     }
+
+    [Fact]
+    public void Colour_and_decal_buttons_hand_their_entry_to_the_brush_only_in_their_own_painting_state()
+    {
+        StartWorld(4);
+        Scene.Workpiece.AddComponent<MeshRenderer>();
+        Scene.Workpiece.AddComponent<PaintingController>();
+        var painterObject = new SceneObject("Painter");
+        Painter painter = painterObject.AddComponent<Painter>();
+        WorkshopScene.SetField(Scene.Play, "painterGo", painterObject);
+        Color tomato = new(0.91f, 0.35f, 0.24f), leaf = new(0.42f, 0.67f, 0.36f);
+        var colours = new ColorTable();
+        colours.colorInfoList.AddRange([new() { name = "tomato", color = tomato }, new() { name = "leaf", color = leaf }]);
+        var star = new Texture(2, 2);
+        var decals = new DecalTable();
+        decals.decalInfoList.Add(new() { name = "star", texture = star });
+        (ColorPaintButtonGroup colourGroup, List<Button> colourButtons) = Group<ColorPaintButtonGroup>(3, g => g.colorTable = colours);
+        (DecalPaintButtonGroup decalGroup, List<Button> decalButtons) = Group<DecalPaintButtonGroup>(2, g => g.decalTable = decals);
+        Assert.Equal(2, colourGroup.ButtonDatas.Count);
+        Assert.Single(decalGroup.ButtonDatas);
+        Assert.Equal(tomato, ToolButtonFace(colourButtons[0]).Color);
+
+        Assert.True(Scene.Play.BeginPainting());
+        colourButtons[1].OnClick.Invoke();
+        decalButtons[0].OnClick.Invoke();
+        Assert.Equal(leaf, painter.color);
+        Assert.NotSame(star, painter.brushTexture);
+
+        Scene.Play.CreateOrChangeToNextState();
+        decalButtons[0].OnClick.Invoke();
+        colourButtons[0].OnClick.Invoke();
+        Assert.Same(star, painter.brushTexture);
+        Assert.Equal(new Color(1f, 1f, 1f, 1f), painter.color);
+        Assert.Equal([ChiselButtonGroup.Highlighted, ChiselButtonGroup.Dimmed], colourGroup.ButtonDatas.Select(b => b.layoutImage.Color));
+    }
+
+    /// <summary>A tool group with its table set before it is first active, and its children's buttons.</summary>
+    private static (T Group, List<Button> Buttons) Group<T>(int children, Action<T> setUp) where T : Component, new()
+    {
+        var groupObject = new SceneObject(typeof(T).Name, rect: true);
+        groupObject.SetActive(false);
+        var buttons = new List<Button>();
+        for (int i = 0; i < children; i++)
+        {
+            var child = new SceneObject("Button " + i, rect: true);
+            child.Transform.SetParent(groupObject.Transform);
+            child.AddComponent<Image>();
+            buttons.Add(child.AddComponent<Button>());
+            new SceneObject("Face", rect: true).Transform.SetParent(child.Transform);
+            child.Transform.Children[0].SceneObject.AddComponent<Image>();
+        }
+        T group = groupObject.AddComponent<T>();
+        setUp(group);
+        groupObject.SetActive(true);
+        return (group, buttons);
+    }
+
+    private static Image ToolButtonFace(Button button) => button.Transform.Children[0].SceneObject.GetComponent<Image>()!;
 
     [Fact]
     public void The_progress_file_holds_the_record_as_compact_json_and_a_shorter_save_replaces_it()

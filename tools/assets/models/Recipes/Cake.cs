@@ -1,13 +1,85 @@
 namespace Quillmere.Models;
 
-/// <summary>The berry cake's pieces: sponge and cream layers, the turntable stand, berries, piped cream and the bag.</summary>
+/// <summary>
+/// The berry cake's pieces: sponge and cream layers, the wedges a cake is built from on the lane, the turntable stand,
+/// berries, piped cream and the bag.
+/// </summary>
 public static class Cake
 {
+    /// <summary>Radius of the wedge-built cake.</summary>
+    public const float WedgeRadius = 1.2f;
+
     public static IEnumerable<(string Name, Func<Model> Recipe)> Recipes =>
     [
         ("cake_sponge_layer", SpongeLayer), ("cake_cream_layer", CreamLayer), ("cake_stand", Stand),
         ("berry_strawberry", Strawberry), ("berry_blueberry", Blueberry), ("cream_swirl", CreamSwirl), ("piping_bag", PipingBag),
+        ("cake_sponge_2", () => SpongeWedge(2)), ("cake_sponge_3", () => SpongeWedge(3)), ("cake_sponge_4", () => SpongeWedge(4)),
+        ("cake_jam_2", () => JamWedge(2)), ("cake_jam_3", () => JamWedge(3)), ("cake_jam_4", () => JamWedge(4)),
+        ("cake_icing_4", () => IcingWedge(4)), ("cake_icing_6", () => IcingWedge(6)), ("cake_icing_8", () => IcingWedge(8)),
+        ("cake_icing_cap", IcingCap),
     ];
+
+    /// <summary>
+    /// A sponge wedge 0.5 tall of <paramref name="sixtyFourths"/> 64ths of the round, its point at the centre and its
+    /// middle towards -z: a golden crust outside and on top, the pale crumb where it was cut.
+    /// </summary>
+    public static Model SpongeWedge(int sixtyFourths)
+    {
+        var crumb = Palette.Tint(Palette.Honey, 0.5f);
+        var crust = Palette.Mix(Palette.Honey, Palette.Oak, 0.55f);
+        var mesh = Wedge(sixtyFourths, 0.5f, Finish.Paint(crumb));
+        mesh.Recolor(vertex =>
+        {
+            var p = vertex.Position;
+            bool outside = MathF.Sqrt(p.X * p.X + p.Z * p.Z) > WedgeRadius - 0.07f || p.Y > 0.46f || p.Y < 0.04f;
+            var color = outside ? crust : crumb;
+            return Palette.Shade(color, Noise.At(p * 14, 2) > 0.45f ? 0.1f : 0);
+        });
+        return new Model("cake_sponge_" + sixtyFourths, mesh);
+    }
+
+    /// <summary>A wedge 0.2 tall of berry cream, the filling between two sponges.</summary>
+    public static Model JamWedge(int sixtyFourths)
+    {
+        var jam = Palette.Mix(Palette.Tint(Palette.Cream, 0.3f), Palette.Berry, 0.6f);
+        return new Model("cake_jam_" + sixtyFourths, Wedge(sixtyFourths, 0.2f, Finish.Cream(jam)));
+    }
+
+    /// <summary>A wedge 0.22 tall of white icing, the top layer.</summary>
+    public static Model IcingWedge(int sixtyFourths) =>
+        new("cake_icing_" + sixtyFourths, Wedge(sixtyFourths, 0.22f, Finish.Cream(Palette.Tint(Palette.Cream, 0.6f))));
+
+    /// <summary>A smooth round of icing 0.9 across the top's middle, where the wedges' points meet.</summary>
+    public static Model IcingCap()
+    {
+        var outline = Profile.Rounded([new Vector2(0, 0), new Vector2(0.9f, 0), new Vector2(0.85f, 0.08f), new Vector2(0, 0.1f)],
+            0.04f, 3);
+        return new Model("cake_icing_cap", Revolve.Profile(outline, 40, Finish.Cream(Palette.Tint(Palette.Cream, 0.7f))));
+    }
+
+    /// <summary>
+    /// A rounded wedge standing on y = 0 between radius 0.12 and <see cref="WedgeRadius"/>; the small hole at the
+    /// centre keeps the sharp point from pinching the rounded edges.
+    /// </summary>
+    private static Mesh Wedge(int sixtyFourths, float height, Finish finish)
+    {
+        const float Inner = 0.12f;
+        float span = 360f * sixtyFourths / 64f;
+        int steps = Math.Max(2, (int)MathF.Ceiling(span / 3f));
+        var outline = new List<Vector2>();
+        // The outline's y becomes the model's z, so the wedge's middle lies along -z.
+        for (int i = 0; i <= steps; i++)
+            outline.Add(At(WedgeRadius, -span / 2 + span * i / steps));
+        for (int i = 2; i >= 0; i--)
+            outline.Add(At(Inner, -span / 2 + span * i / 2));
+        return Extrude.Outline(outline, height, 0.05f, finish, 2).RotateX(90).Translate(0, height / 2, 0);
+
+        static Vector2 At(float radius, float degrees)
+        {
+            float a = Mesh.Radians(degrees);
+            return new Vector2(radius * MathF.Sin(a), -radius * MathF.Cos(a));
+        }
+    }
 
     /// <summary>A sponge round of radius 1 and height 0.45 standing on y = 0, golden crust round a paler crumb.</summary>
     public static Model SpongeLayer()

@@ -5,7 +5,8 @@ public static class KitchenTools
 {
     public static IEnumerable<(string Name, Func<Model> Recipe)> Recipes =>
     [
-        ("knife", Knife), ("cutting_board", CuttingBoard), ("pot", Pot), ("stove", Stove), ("bowl", Bowl), ("plate", Plate),
+        ("knife", Knife), ("cutting_board", CuttingBoard), ("pot", Pot), ("stew", Stew), ("stove", Stove), ("bowl", Bowl),
+            ("plate", Plate),
     ];
 
     /// <summary>
@@ -91,6 +92,42 @@ public static class KitchenTools
         var root = new ModelNode("pot", body);
         root.Add(new ModelNode("lid", lid).At(0, 1.05f, 0));
         return new Model("pot", root);
+    }
+
+    /// <summary>
+    /// The pot's filling, to sit at the pot's y = 0.7: a domed broth with leek rings, mushroom slices and potato cubes
+    /// bobbing in it, all one paint so the whole of it browns or burns together.
+    /// </summary>
+    public static Model Stew()
+    {
+        var broth = Palette.Mix(Palette.Honey, Palette.Tomato, 0.35f);
+        var mesh = Revolve.Profile(Profile.Rounded(
+            [new Vector2(0, 0), new Vector2(0.9f, 0), new Vector2(0.9f, 0.2f), new Vector2(0.5f, 0.26f), new Vector2(0, 0.28f)],
+            0.05f, 3), 40, Finish.Paint(broth));
+        var random = new Random(4);
+        float Next(float min, float max) => min + (max - min) * random.NextSingle();
+        Vector3 Spot(float reach)
+        {
+            float angle = Next(0, MathF.Tau), radius = reach * MathF.Sqrt(random.NextSingle());
+            float x = radius * MathF.Cos(angle), z = radius * MathF.Sin(angle);
+            return new Vector3(x, 0.25f - 0.08f * (x * x + z * z), z);
+        }
+        for (int i = 0; i < 7; i++)
+        {
+            var ring = Tube.Ring(0.1f, 0.035f, Finish.Paint(Palette.Mix(Palette.Leaf, Palette.Cream, 0.45f)), 16, 6);
+            mesh.Add(ring.RotateX(Next(-15, 15)).RotateY(Next(0, 180)).Translate(Spot(0.7f)));
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            var slice = Solids.Puck(0.12f, 0.04f, 0.015f, Finish.Paint(Palette.Tint(Palette.Oak, 0.55f)), 14);
+            mesh.Add(slice.RotateX(Next(-20, 20)).RotateZ(Next(-20, 20)).Translate(Spot(0.7f)));
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            var cube = RoundedBox.Make(0.15f, 0.13f, 0.15f, 0.04f, Finish.Paint(Palette.Tint(Palette.Honey, 0.6f)), 2);
+            mesh.Add(cube.RotateY(Next(0, 90)).RotateX(Next(-20, 20)).Translate(Spot(0.72f)));
+        }
+        return new Model("stew", mesh);
     }
 
     /// <summary>A toy hob: a cream block with one burner ring, a pan grate and a knob on the front (-z).</summary>

@@ -1,0 +1,153 @@
+using System.Collections;
+using Kest;
+using Tarnwick.UI;
+
+namespace Quillmere.Playtest;
+
+/// <summary>
+/// Presses every button of the Lua test panel from the menu and works what each opens by pointer: its buttons,
+/// drags and the way back.
+/// </summary>
+internal static class TestPanelTour
+{
+    public static IEnumerator Run(Player p)
+    {
+        yield return LaunchTour.Run(p, launcher: true);
+        yield return p.Until(() => Player.Find<LevelSelectItem>(i => i.Level != null) != null, "the menu's cards");
+        yield return p.See("test-panel");
+        yield return Capture(p);
+        yield return Widgets(p);
+        yield return Cutout(p);
+        yield return Outline(p);
+        yield return Result(p);
+        yield return LuaForm(p);
+    }
+
+    /// <summary>The form written in Lua, the credits: they roll while it is open, and its close button closes it.</summary>
+    private static IEnumerator LuaForm(Player p)
+    {
+        yield return Press(p, "LuaForm");
+        yield return p.Until(() => Player.Find<LuaUGUIForm>() is { Available: true }, "the form written in Lua");
+        LuaUGUIForm form = Player.Find<LuaUGUIForm>()!;
+        RectTransform credits = form.Transform.Find("Card/Window/Credits")!.RectTransform!;
+        float start = credits.AnchoredPosition.Y;
+        yield return p.Frames(60);
+        if (credits.AnchoredPosition.Y <= start)
+            p.Fail("the Lua form's credits do not roll");
+        yield return p.See("test-lua-form");
+        yield return p.Tap(Player.ButtonAt(form, "Card/Close")!);
+        yield return p.Until(() => Player.Find<LuaUGUIForm>() == null, "the Lua form closed");
+    }
+
+    /// <summary>The workshop's result form over the menu: Play again asks first, and OK closes it.</summary>
+    private static IEnumerator Result(Player p)
+    {
+        yield return Press(p, "Result");
+        yield return p.Until(() => Player.Find<ResultForm>() is { Available: true }, "the result form");
+        ResultForm result = Player.Find<ResultForm>()!;
+        yield return p.Frames(20);
+        yield return p.See("test-result");
+        yield return p.Tap(Player.ButtonAt(result, "Card/Buttons/Replay")!);
+        yield return p.Until(() => Player.Find<CommonAlertForm>() is { Available: true }, "the replay question");
+        yield return p.Tap(Player.ButtonAt(Player.Find<CommonAlertForm>()!, "Card/Common/Buttons/Cancel")!);
+        yield return p.Until(() => Player.Find<CommonAlertForm>() == null, "the question gone");
+        yield return p.Tap(Player.ButtonAt(result, "Card/Buttons/Ok")!);
+        yield return p.Until(() => Player.Find<ResultForm>() == null && Player.Find<MenuForm>() != null, "the menu under the result");
+    }
+
+    /// <summary>The outline scene: each piece outlined in turn, and the last one taken off again.</summary>
+    private static IEnumerator Outline(Player p)
+    {
+        yield return Open(p, "Outline", "Test_Outline");
+        OutlineDemo demo = Player.Find<OutlineDemo>()!;
+        foreach ((string name, int index) in new[] { ("Top", 0), ("Pin", 1), ("Urn", 2) })
+        {
+            yield return p.Tap(Player.ButtonAt(demo, "Buttons/" + name)!);
+            yield return p.Until(() => demo.Current == index, "the outline round the " + name);
+            yield return p.Frames(5);
+            if (index == 1)
+                yield return p.See("test-outline");
+        }
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Urn")!);
+        yield return p.Until(() => demo.Current == -1, "the outline taken off");
+        yield return Back(p, demo);
+    }
+
+    /// <summary>The cut-out scene: a held drag across the board cuts a channel through it.</summary>
+    private static IEnumerator Cutout(Player p)
+    {
+        yield return Open(p, "Cutouts", "Test_Cutout");
+        MeshBool2d board = Player.Find<MeshBool2d>()!;
+        int before = board.m_mesh!.Vertices.Length;
+        Vector2 middle = new(Screen.Width / 2f, Screen.Height / 2f);
+        yield return p.Drag(middle - new Vector2(150, 100), middle + new Vector2(150, 60), frames: 30);
+        if (board.m_mesh.Vertices.Length <= before)
+            p.Fail("holding the pointer over the board cut nothing out");
+        yield return p.See("test-cutout");
+        yield return Back(p, board);
+    }
+
+    /// <summary>The widgets scene: a swipe that the list ends on a card, and a tab.</summary>
+    private static IEnumerator Widgets(Player p)
+    {
+        yield return Open(p, "Widgets", "Test_Widgets");
+        WidgetsDemo demo = Player.Find<WidgetsDemo>()!;
+        Vector2 list = Player.Centre(demo.m_List!);
+        yield return p.Drag(list, list - new Vector2(260, 0));
+        yield return p.Until(() => demo.m_List!.centeredObject != null && !demo.m_List.IsCentering, "the list stopping on a card");
+        yield return p.Tap(Player.Centre(demo.m_Tabs!.m_tabNodes[1]!.RectTransform!));
+        yield return p.Until(() => demo.m_Tabs.CurrentIndex == 1, "the second tab");
+        Vector2 low = new(Screen.Width * 0.3f, Screen.Height * 0.75f);
+        float before = demo.m_Dot!.AnchoredPosition.X;
+        yield return p.Drag(low, low + new Vector2(Screen.Width * 0.4f, 0), frames: 20);
+        if (demo.m_Dot.AnchoredPosition.X <= before)
+            p.Fail("dragging to the right did not steer the dot to the right");
+        yield return p.Frames(20);
+        yield return p.See("test-widgets");
+        yield return Back(p, demo);
+    }
+
+    /// <summary>The pictures scene: a JPEG of the screen, a PNG of the model alone, and the model on its stage.</summary>
+    private static IEnumerator Capture(Player p)
+    {
+        yield return Open(p, "Pictures", "Test_Capture");
+        CaptureDemo demo = Player.Find<CaptureDemo>()!;
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Screenshot")!);
+        // Without a window there is no drawn screen to save, and the scene says so.
+        string saved = ScreenCapture.Reader != null ? "Saved" : "The screen could not";
+        yield return p.Until(() => demo.m_Status!.Value.StartsWith(saved, StringComparison.Ordinal), "the saved screen");
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Render")!);
+        yield return p.Until(() => demo.m_Status!.Value.StartsWith("Rendered", StringComparison.Ordinal), "the model's picture");
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Stage")!);
+        Vector2 stage = Player.Centre(demo.m_StageImage!);
+        yield return p.Drag(stage, stage + new Vector2(120, 0));
+        yield return p.Frames(10);
+        yield return p.See("test-capture");
+        yield return Back(p, demo);
+    }
+
+    /// <summary>Presses the panel's button of that name, and waits for its scene.</summary>
+    private static IEnumerator Open(Player p, string button, string scene)
+    {
+        yield return Press(p, button);
+        yield return p.Until(() => Player.Find<TestSceneExit>() != null && Player.Find<MenuForm>() == null, "the scene " + scene);
+        yield return p.Frames(30);
+    }
+
+    private static IEnumerator Press(Player p, string button)
+    {
+        Button? pressed = Player.Find<LuaTest>() is { } panel ? Player.ButtonAt(panel, "LuaTestPanel/" + button) : null;
+        if (pressed == null)
+        {
+            p.Fail("the test panel has no button " + button);
+            yield break;
+        }
+        yield return p.Tap(pressed);
+    }
+
+    private static IEnumerator Back(Player p, Component inScene)
+    {
+        yield return p.Tap(Player.ButtonAt(Player.Find<TestSceneExit>()!, "Back")!);
+        yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<TestSceneExit>() == null, "the menu again");
+    }
+}
