@@ -58,7 +58,7 @@ public class Text : Graphic
     protected override void Populate(UIQuadWriter writer, Rect rect, Color color)
     {
         float pixels = writer.PixelsPerUnit;
-        TextLayout? layout = Layout(rect.Size, pixels / MathF.Max(Screen.PixelScale, 1e-4f));
+        TextLayout? layout = Layout(rect.Size, ScaleToLayAt(pixels / MathF.Max(Screen.PixelScale, 1e-4f)));
         if (layout == null || m_Text.Length == 0)
             return;
         TextLayoutResult result = layout.Result;
@@ -74,6 +74,25 @@ public class Text : Graphic
             var local = new Rect(rect.X + r.X + shift.X, rect.Y + r.Y + shift.Y, r.Width, r.Height);
             writer.Quad(glyph.Texture, local, glyph.Uv, glyph.Color * color);
         }
+    }
+
+    /// <summary>How far, as a fraction, a text that is growing or shrinking may be drawn from the scale it was laid out at.</summary>
+    private const float MovingScaleSlack = 0.1f;
+
+    private float m_LastScale = float.NaN;
+
+    /// <summary>
+    /// The scale to lay the text out at. While the scale changes from frame to frame (a pop-up growing), the last
+    /// layout is kept until the scale has moved a tenth away from it, instead of laying the text out anew every frame;
+    /// once the scale holds still for a frame the text is laid out at exactly that scale, so text at rest stays crisp.
+    /// </summary>
+    private float ScaleToLayAt(float scale)
+    {
+        bool moving = scale != m_LastScale;
+        m_LastScale = scale;
+        if (moving && m_Layout is { CanvasScale: var laid and > 0f } && MathF.Abs(scale / laid - 1f) <= MovingScaleSlack)
+            return laid;
+        return scale;
     }
 
     private TextLayout? Layout(Vector2 box, float canvasScale)
