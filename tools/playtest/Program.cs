@@ -18,13 +18,14 @@ internal static class Program
     private static readonly Option<int> s_Seed = new("--seed") { Description = "Seed of the game's chance", DefaultValueFactory = _ => 1 };
     private static readonly Option<bool> s_Menu = new("--menu") { Description = "Open and close each form of the menu" };
     private static readonly Option<bool> s_Kitchen = new("--kitchen") { Description = "Play the first kitchen level through" };
+    private static readonly Option<int?> s_Workshop = new("--workshop") { Description = "Play the workshop level of this id through", HelpName = "LEVEL" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
 
     public static int Main(string[] args)
     {
         var root = new RootCommand("Plays Quillmere through the pointer and reports what happened.")
         {
-            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Size,
+            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Workshop, s_Size,
         };
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -41,6 +42,7 @@ internal static class Program
             Seed = r.GetValue(s_Seed),
             Menu = r.GetValue(s_Menu),
             Kitchen = r.GetValue(s_Kitchen),
+            Workshop = r.GetValue(s_Workshop),
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
         }, Console.Out));
         return parsed.Invoke();
@@ -64,6 +66,7 @@ internal sealed record PlaytestOptions
     public int Seed { get; init; } = 1;
     public bool Menu { get; init; }
     public bool Kitchen { get; init; }
+    public int? Workshop { get; init; }
     public Vector2? Size { get; init; }
 }
 
@@ -78,6 +81,7 @@ internal sealed record PlaytestResult
     public List<string> Screens { get; init; } = [];
     public string? Failure { get; init; }
     public List<string> ErrorLines { get; init; } = [];
+    public Dictionary<string, int>? Counts { get; init; }
 }
 
 /// <summary>Runs one play: a host with a scripted pointer, the chosen script, and a count of what went wrong.</summary>
@@ -116,7 +120,8 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-            IEnumerator script = options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
+            IEnumerator script = options.Workshop is { } level ? WorkshopPlayer.Play(player, PlayStyle.Perfect, level)
+                : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
@@ -138,6 +143,7 @@ internal static class Playtest
                 Frames = frames,
                 Screens = player.Screens,
                 Failure = player.Failure ?? (finished ? null : "the play did not finish"),
+                Counts = options.Workshop != null ? new Dictionary<string, int>(WorkshopPlayer.Counts) : null,
             };
         }
         catch (PlaytestStuck stuck)

@@ -1,6 +1,9 @@
 namespace Kest;
 
-/// <summary>The line at the top of the lathe that says what to do now: carve while turning, go on once evaluated.</summary>
+/// <summary>
+/// The bar at the top of the lathe that says what to do now: carve while turning, go on once evaluated. It goes
+/// away with the state buttons, when the lathe hands the view back to the world.
+/// </summary>
 public sealed class WorkshopHint : Component
 {
     public const int CarveTextId = 2203;
@@ -10,8 +13,13 @@ public sealed class WorkshopHint : Component
 
     protected override void OnCreated()
     {
-        GUIEventDispatcher.Instance.RegisterEvent(GUIEventID.EnterTurning, _ => Say(CarveTextId));
+        GUIEventDispatcher.Instance.RegisterEvent(GUIEventID.EnterTurning, _ =>
+        {
+            SceneObject.SetActive(true);
+            Say(CarveTextId);
+        });
         GUIEventDispatcher.Instance.RegisterEvent(GUIEventID.StartEvaluating, _ => Say(DoneTextId));
+        GUIEventDispatcher.Instance.RegisterEvent(GUIEventID.Hide_UIButton, _ => SceneObject.SetActive(false));
     }
 
     private void Say(int languageId)
