@@ -31,7 +31,14 @@ internal static class WorkshopPlayer
         Counts["crafted"] = 0;
         Counts["placed"] = 0;
         yield return p.Until(() => Player.Find<LevelSelectItem>(i => i.Level?.Id == levelId) != null, "the menu");
-        yield return p.Tap(Player.Find<LevelSelectItem>(i => i.Level?.Id == levelId)!);
+        // The shelf scrolls: bring the level's card into view first, as a player would.
+        for (int i = 0; i < 12 && Player.Centre(Card(levelId)!).Y < Screen.Height * 0.25f; i++)
+        {
+            float x = Screen.Width / 2f;
+            yield return p.Drag(new Vector2(x, Screen.Height * 0.3f), new Vector2(x, Screen.Height * 0.6f), 20);
+            yield return p.Frames(40);
+        }
+        yield return p.Tap(Card(levelId)!);
         yield return p.Until(() => Form() is { ResultView.OperateState: >= 0 }, "the workshop form");
         Counts["targets"] = GameWorldManager.Instance.CurrentLevelData?.MainTargets.Count ?? 0;
         yield return p.See("workshop-form");
@@ -67,6 +74,8 @@ internal static class WorkshopPlayer
         if (GameWorldManager.Instance.CachePlayerDataModule?.GetLevelDataById(levelId) is not { IsFinished: true })
             p.Fail("the finished level is not marked finished");
     }
+
+    private static LevelSelectItem? Card(int levelId) => Player.Find<LevelSelectItem>(i => i.Level?.Id == levelId);
 
     private static WorldState StateNow() => GameWorldManager.Instance.WorldState;
 
