@@ -120,7 +120,8 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
-            IEnumerator script = options.Workshop is { } level ? WorkshopPlayer.Play(player, PlayStyle.Perfect, level)
+            IEnumerator script = options.Workshop is { } level && options.Kitchen ? KitchenAndWorkshop(player, level)
+                : options.Workshop is { } workshop ? WorkshopPlayer.Play(player, PlayStyle.Perfect, workshop)
                 : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
@@ -185,6 +186,14 @@ internal static class Playtest
             return true;
         }
         return false;
+    }
+
+    /// <summary>A kitchen, then a workshop, then the kitchen again: each level leaves the next one a clean start.</summary>
+    private static IEnumerator KitchenAndWorkshop(Player p, int workshop)
+    {
+        yield return KitchenTour.Run(p);
+        yield return WorkshopPlayer.Play(p, PlayStyle.Perfect, workshop);
+        yield return KitchenTour.Run(p);
     }
 
     private static IEnumerator StartOnly(Player p)
