@@ -129,7 +129,8 @@ public sealed class TurningItemSelectPanel : Component
         if (Transform is not RectTransform panel || m_SelectImageTrans == null)
             return;
         SelectPos = panel.WorldToLocalPoint(Pointer.Position);
-        m_SelectImageTrans.LocalPosition = new Vector3(SelectPos.X, SelectPos.Y + LiftAboveFinger + m_SelectImageTrans.Size.Y / 2f, 0f);
+        // The picture is anchored at the panel's pivot, so its anchored position is its local position.
+        m_SelectImageTrans.AnchoredPosition = new Vector2(SelectPos.X, SelectPos.Y + LiftAboveFinger + m_SelectImageTrans.Size.Y / 2f);
     }
 
     public void CheckAndConstructTran()

@@ -38,4 +38,20 @@ public sealed class LeavingTests : LathePlayTest
         Assert.DoesNotContain(GUIEventID.StartEvaluating, Raised);
         Assert.DoesNotContain(GUIEventID.CanRestartOrGoNext, Raised);
     }
+
+    [Fact]
+    public void Going_back_from_the_lathe_keeps_what_was_turned_and_leaves_the_level_unfinished()
+    {
+        StartWorld(4);
+        World.ChangeState(WorldState.Turning);
+        Scene.Play.CreateOrChangeToNextState();
+        Frames(2);
+        Assert.True(Player.GetLevelDataById(4)!.TargetIsFinished(501));
+
+        new SceneObject("Display").AddComponent<CanvasController>().BackHandler();
+
+        Assert.True(Player.GetLevelDataById(4)!.TargetIsFinished(501));
+        Assert.False(Player.GetLevelDataById(4)!.IsFinished);
+        Assert.Equal(WorldState.NONE, World.WorldState);
+    }
 }
