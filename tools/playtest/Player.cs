@@ -15,6 +15,9 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
 
     public List<string> Screens { get; } = [];
 
+    /// <summary>The levels played through from their card back to the menu.</summary>
+    public List<int> Levels { get; } = [];
+
     /// <summary>What each kitchen step played came to, in order.</summary>
     public List<StepResult> Steps { get; } = [];
 
@@ -137,6 +140,15 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
             yield return null;
         }
         pointer.Release();
+        yield return null;
+    }
+
+    /// <summary>Moves to a point and presses the main button there, holding it down.</summary>
+    public IEnumerator Press(Vector2 at)
+    {
+        pointer.Move(at);
+        yield return null;
+        pointer.Press();
         yield return null;
     }
 

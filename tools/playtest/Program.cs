@@ -18,7 +18,7 @@ internal static class Program
     private static readonly Option<string?> s_Language = new("--language") { Description = "Stand in for the system language", HelpName = "NAME" };
     private static readonly Option<int> s_Seed = new("--seed") { Description = "Seed of the game's chance", DefaultValueFactory = _ => 1 };
     private static readonly Option<bool> s_Menu = new("--menu") { Description = "Open and close each form of the menu" };
-    private static readonly Option<int?> s_Level = new("--level") { Description = "Play this kitchen level through from the menu", HelpName = "N" };
+    private static readonly Option<int?> s_Level = new("--level") { Description = "Play this level through from the menu: a kitchen or a workshop", HelpName = "N" };
     private static readonly Option<PlayStyle> s_Player = new("--player")
     {
         Description = "How the level's steps are played: perfect, idle or random",
@@ -27,6 +27,7 @@ internal static class Program
     private static readonly Option<bool> s_TestPanel = new("--test-panel") { Description = "Press every button of the Lua test panel" };
     private static readonly Option<string?> s_Scene = new("--scene") { Description = "Open a scene by name from the menu, watch it and tap what answers", HelpName = "NAME" };
     private static readonly Option<int> s_Looks = new("--looks") { Description = "Pictures of the opened scene, 4 s apart", DefaultValueFactory = _ => 3 };
+    private static readonly Option<bool> s_All = new("--all") { Description = "Play the eight levels one after another in one run of the game" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
     private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
     private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
@@ -36,7 +37,7 @@ internal static class Program
     {
         var root = new RootCommand("Plays Quillmere through the pointer and reports what happened.")
         {
-            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Level, s_Player, s_TestPanel, s_Scene, s_Looks, s_Size,
+            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Level, s_Player, s_All, s_TestPanel, s_Scene, s_Looks, s_Size,
         };
         root.Options.Add(s_Launcher);
         root.Options.Add(s_Resources);
@@ -60,6 +61,7 @@ internal static class Program
             TestPanel = r.GetValue(s_TestPanel),
             Scene = r.GetValue(s_Scene),
             Looks = r.GetValue(s_Looks),
+            All = r.GetValue(s_All),
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
         } with
         {
@@ -98,6 +100,9 @@ internal sealed record PlaytestOptions
     public string? Scene { get; init; }
 
     public int Looks { get; init; } = 3;
+
+    /// <summary>Play every level, in order, in one run of the game.</summary>
+    public bool All { get; init; }
     public Vector2? Size { get; init; }
 
     // Where the play starts and what content it reads.
@@ -118,13 +123,21 @@ internal sealed record PlaytestResult
     public string? Failure { get; init; }
     public List<string> ErrorLines { get; init; } = [];
 
-    /// <summary>The kitchen level played, if one was.</summary>
+    /// <summary>The level played, if one was.</summary>
     public int? Level { get; init; }
 
     /// <summary>Whether the level's finish brought the player back to the menu with the level marked finished.</summary>
     public bool BackAtMenu { get; init; }
 
     public List<StepResult> Steps { get; init; } = [];
+
+    /// <summary>Of a workshop: the pieces turned on the lathe and placed in the diorama, and the level's targets.</summary>
+    public int? Crafted { get; init; }
+    public int? Placed { get; init; }
+    public int? Targets { get; init; }
+
+    /// <summary>The levels played through from their card back to the menu.</summary>
+    public List<int> Levels { get; init; } = [];
 }
 
 /// <summary>What one kitchen step came to, as the kitchen kept it when the step ended.</summary>
@@ -145,6 +158,8 @@ internal static class Playtest
 {
     // Five minutes of play: the longest level with its panels.
     public const int FrameLimit = 60 * 60 * 5;
+
+    private const int LevelCount = 8;
 
     public static PlaytestResult Run(PlaytestOptions options)
     {
@@ -183,15 +198,17 @@ internal static class Playtest
                 if (e.IsError)
                     errors.Add(e.Message);
             };
+            WorkshopPlayer.Counts.Clear();
             IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
-                : options.Level is { } level ? LevelRunner.Run(player, level, options.Style)
+                : options.All ? AllLevels(player, options.Style)
+                : options.Level is { } level ? PlayLevel(player, level, options.Style)
                 : options.Scene is { } scene ? SceneTour.Run(player, scene, options.Looks)
                 : (options.Launcher || options.Server != null) && !options.Menu ? LaunchTour.Run(player, options.Launcher)
                 : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
-            while (frames < FrameLimit && !host.QuitRequested)
+            while (frames < (options.All ? FrameLimit * LevelCount : FrameLimit) && !host.QuitRequested)
             {
                 if (!Step(stack))
                 {
@@ -213,6 +230,10 @@ internal static class Playtest
                 Level = options.Level,
                 BackAtMenu = player.BackAtMenu,
                 Steps = player.Steps,
+                Crafted = WorkshopPlayer.Counts.Count > 0 ? WorkshopPlayer.Counts.GetValueOrDefault("crafted") : null,
+                Placed = WorkshopPlayer.Counts.Count > 0 ? WorkshopPlayer.Counts.GetValueOrDefault("placed") : null,
+                Targets = WorkshopPlayer.Counts.Count > 0 ? WorkshopPlayer.Counts.GetValueOrDefault("targets") : null,
+                Levels = player.Levels,
             };
         }
         catch (PlaytestStuck stuck)
@@ -263,6 +284,30 @@ internal static class Playtest
             return true;
         }
         return false;
+    }
+
+    /// <summary>A kitchen, then a workshop, then the kitchen again: each level leaves the next one a clean start.</summary>
+    /// <summary>A level from its menu card back to the menu, by the player for its kind: a kitchen or a workshop.</summary>
+    private static IEnumerator PlayLevel(Player p, int level, PlayStyle style)
+    {
+        yield return p.Until(() => Player.Find<Kest.MenuForm>() != null, "the menu");
+        yield return IsKitchen(level) ? LevelRunner.Run(p, level, style) : WorkshopPlayer.Play(p, style, level);
+        p.Levels.Add(level);
+    }
+
+    /// <summary>Every level in turn, in one run of the game.</summary>
+    private static IEnumerator AllLevels(Player p, PlayStyle style)
+    {
+        for (int level = 1; level <= LevelCount; level++)
+            yield return PlayLevel(p, level, style);
+    }
+
+    /// <summary>A kitchen level's main target is a cooked dish, of goods sub-type 0; the others are turned on the lathe.</summary>
+    private static bool IsKitchen(int level)
+    {
+        string? target = Kest.GameEntry.DataTable?.GetDataTable<TableTool.Levels_config>()?.GetDataRow(level)?.MainTarget;
+        int goods = int.TryParse(target?.Split('_')[0], out int id) ? id : 0;
+        return Kest.GameEntry.DataTable?.GetDataTable<TableTool.Goods_Data>()?.GetDataRow(goods)?.SubType == 0;
     }
 
     private static IEnumerator StartOnly(Player p)

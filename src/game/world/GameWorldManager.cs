@@ -124,9 +124,11 @@ public sealed partial class GameWorldManager : MonoSingleton<GameWorldManager>
         GameEntry.Event?.Subscribe(HideEntityCompleteEventArgs.EventId, OnHideEntityComplete);
         if (m_CurrentLevelData.IsFinished)
         {
+            // The form mirrors Show first, which puts it away, so that entering Show can bring it back with its end
+            // view: the other way round a finished level would open on a diorama with no way to leave it.
             HideTurnForm();
-            ChangeState(WorldState.Show);
             TurningForm?.SetWorldState(WorldState.Show);
+            ChangeState(WorldState.Show);
             yield break;
         }
         bool allCrafted = m_CurrentLevelData.TargetsIsAllFinished();

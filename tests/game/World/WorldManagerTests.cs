@@ -34,9 +34,9 @@ public sealed class WorldManagerTests : WorldTest
         Assert.Equal(form, scene.Form!.CurrentState);
         Assert.Same(scene.Camera, World.CombineCamera);
         Assert.True(scene.Rig.IsInited);
-        // The finished level shows its diorama; the form hides itself until the end view.
+        // The finished level shows its diorama, and the form with its end view, from which the level can be left.
         Assert.Equal(world == WorldState.Show, scene.ContainerObject.ActiveSelf);
-        Assert.Equal(world != WorldState.Show, scene.Form.SceneObject.ActiveSelf);
+        Assert.True(scene.Form.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -39,6 +39,8 @@ public static class ModelRecipes
             Add(name, recipe, 0.4f);
         foreach (var (name, recipe) in Cards.Recipes)
             recipes.Add(name, recipe);
+        foreach (var (name, recipe) in Patterns.Recipes)
+            recipes.Add(name, recipe);
         return recipes;
     }
 }
