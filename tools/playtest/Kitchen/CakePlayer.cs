@@ -20,7 +20,7 @@ internal static class CakePlayer
     private const int RandomTapFrames = 40;
 
     /// <summary>Frames after a tap at which a picture shows its pop-up grown.</summary>
-    private const int PopupFrames = 14;
+    private const int PopupFrames = 24;
 
     public static IEnumerator Play(Player p, PlayStyle style)
     {

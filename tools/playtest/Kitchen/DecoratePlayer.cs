@@ -19,7 +19,7 @@ internal static class DecoratePlayer
     private const float RingTo = 1.4f;
 
     /// <summary>Frames after a grade at which a picture shows its pop-up grown.</summary>
-    private const int PopupFrames = 14;
+    private const int PopupFrames = 24;
 
     public static IEnumerator Play(Player p, PlayStyle style)
     {

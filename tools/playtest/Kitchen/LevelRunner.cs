@@ -20,6 +20,7 @@ internal static class LevelRunner
         yield return p.See($"level{level}-start");
         CookSystem kitchen = p.Require<CookSystem>("kitchen");
         p.Watch(() => Note(p, kitchen));
+        p.Watch(PictureEachStep(p, kitchen, level));
         yield return p.Press(p.Require<CookStartUI>("start panel"), "Card/Go", "the start panel");
 
         for (int index = 0; index < kitchen.m_States.Count; index++)
@@ -93,6 +94,22 @@ internal static class LevelRunner
         while (p.Steps.Count <= kitchen.StateIndex)
             p.Steps.Add(result);
         p.Steps[kitchen.StateIndex] = result;
+    }
+
+    /// <summary>A picture of each step a little after it starts, once its panel and props have come on.</summary>
+    private static Action PictureEachStep(Player p, CookSystem kitchen, int level)
+    {
+        const int Settle = 90;
+        int step = -1, frames = 0;
+        return () =>
+        {
+            if (!EngineObject.Exists(kitchen) || kitchen.StateIndex < 0)
+                return;
+            if (kitchen.StateIndex != step)
+                (step, frames) = (kitchen.StateIndex, 0);
+            if (++frames == Settle)
+                p.Snap($"level{level}-step{step + 1}");
+        };
     }
 
     /// <summary>A perfect play earns three stars in every step, and the best score wherever taps are judged one by one.</summary>
