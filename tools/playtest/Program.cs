@@ -291,7 +291,16 @@ internal static class Playtest
     private static IEnumerator PlayLevel(Player p, int level, PlayStyle style)
     {
         yield return p.Until(() => Player.Find<Kest.MenuForm>() != null, "the menu");
-        yield return IsKitchen(level) ? LevelRunner.Run(p, level, style) : WorkshopPlayer.Play(p, style, level);
+        if (IsKitchen(level))
+        {
+            yield return LevelRunner.Run(p, level, style);
+        }
+        else
+        {
+            yield return WorkshopPlayer.Play(p, style, level);
+            p.BackAtMenu = Player.Find<Kest.MenuForm>() != null
+                && Kest.GameWorldManager.Instance.CachePlayerDataModule?.GetLevelDataById(level) is { IsFinished: true };
+        }
         p.Levels.Add(level);
     }
 
