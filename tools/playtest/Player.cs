@@ -91,6 +91,29 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
         yield return null;
     }
 
+    /// <summary>Moves to a point and presses the main button there, holding it down.</summary>
+    public IEnumerator Press(Vector2 at)
+    {
+        pointer.Move(at);
+        yield return null;
+        pointer.Press();
+        yield return null;
+    }
+
+    /// <summary>Moves the pointer, pressed or not, and lets a frame pass.</summary>
+    public IEnumerator MoveTo(Vector2 to)
+    {
+        pointer.Move(to);
+        yield return null;
+    }
+
+    /// <summary>Releases the main button where the pointer is.</summary>
+    public IEnumerator Lift()
+    {
+        pointer.Release();
+        yield return null;
+    }
+
     public IEnumerator Wheel(Vector2 at, float notches)
     {
         pointer.Move(at);

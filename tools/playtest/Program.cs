@@ -18,6 +18,7 @@ internal static class Program
     private static readonly Option<int> s_Seed = new("--seed") { Description = "Seed of the game's chance", DefaultValueFactory = _ => 1 };
     private static readonly Option<bool> s_Menu = new("--menu") { Description = "Open and close each form of the menu" };
     private static readonly Option<bool> s_Kitchen = new("--kitchen") { Description = "Play the first kitchen level through" };
+    private static readonly Option<int?> s_Workshop = new("--workshop") { Description = "Play the workshop level of this id through", HelpName = "LEVEL" };
     private static readonly Option<string?> s_Scene = new("--scene") { Description = "Open a scene by name from the menu, watch it and tap what answers", HelpName = "NAME" };
     private static readonly Option<int> s_Looks = new("--looks") { Description = "Pictures of the opened scene, 4 s apart", DefaultValueFactory = _ => 3 };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
@@ -26,7 +27,7 @@ internal static class Program
     {
         var root = new RootCommand("Plays Quillmere through the pointer and reports what happened.")
         {
-            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Scene, s_Looks, s_Size,
+            s_Window, s_Shots, s_DataDir, s_Language, s_Seed, s_Menu, s_Kitchen, s_Workshop, s_Scene, s_Looks, s_Size,
         };
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -43,6 +44,7 @@ internal static class Program
             Seed = r.GetValue(s_Seed),
             Menu = r.GetValue(s_Menu),
             Kitchen = r.GetValue(s_Kitchen),
+            Workshop = r.GetValue(s_Workshop),
             Scene = r.GetValue(s_Scene),
             Looks = r.GetValue(s_Looks),
             Size = r.GetValue(s_Size) is { } s ? LaunchOptions.ParseSize(s) : null,
@@ -68,6 +70,7 @@ internal sealed record PlaytestOptions
     public int Seed { get; init; } = 1;
     public bool Menu { get; init; }
     public bool Kitchen { get; init; }
+    public int? Workshop { get; init; }
 
     /// <summary>A scene to open from the menu and watch, by its name.</summary>
     public string? Scene { get; init; }
@@ -87,6 +90,7 @@ internal sealed record PlaytestResult
     public List<string> Screens { get; init; } = [];
     public string? Failure { get; init; }
     public List<string> ErrorLines { get; init; } = [];
+    public Dictionary<string, int>? Counts { get; init; }
 }
 
 /// <summary>Runs one play: a host with a scripted pointer, the chosen script, and a count of what went wrong.</summary>
@@ -126,6 +130,8 @@ internal static class Playtest
                     errors.Add(e.Message);
             };
             IEnumerator script = options.Scene is { } scene ? SceneTour.Run(player, scene, options.Looks)
+                : options.Workshop is { } level && options.Kitchen ? KitchenAndWorkshop(player, level)
+                : options.Workshop is { } workshop ? WorkshopPlayer.Play(player, PlayStyle.Perfect, workshop)
                 : options.Kitchen ? KitchenTour.Run(player) : options.Menu ? MenuTour.Run(player) : StartOnly(player);
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
@@ -148,6 +154,7 @@ internal static class Playtest
                 Frames = frames,
                 Screens = player.Screens,
                 Failure = player.Failure ?? (finished ? null : "the play did not finish"),
+                Counts = options.Workshop != null ? new Dictionary<string, int>(WorkshopPlayer.Counts) : null,
             };
         }
         catch (PlaytestStuck stuck)
@@ -189,6 +196,14 @@ internal static class Playtest
             return true;
         }
         return false;
+    }
+
+    /// <summary>A kitchen, then a workshop, then the kitchen again: each level leaves the next one a clean start.</summary>
+    private static IEnumerator KitchenAndWorkshop(Player p, int workshop)
+    {
+        yield return KitchenTour.Run(p);
+        yield return WorkshopPlayer.Play(p, PlayStyle.Perfect, workshop);
+        yield return KitchenTour.Run(p);
     }
 
     private static IEnumerator StartOnly(Player p)

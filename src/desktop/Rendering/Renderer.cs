@@ -187,6 +187,8 @@ internal sealed unsafe class Renderer : IDisposable
         Vector4 color = material?.GetVector("color", Vector4.One) ?? Vector4.One;
         if (item.Renderer.PropertyBlock.TryGetValue("color", out Vector4 overrideColor))
             color = overrideColor;
+        // A glowing, flickering material scales its alpha by this.
+        color.W *= material?.GetFloat("_AlphaScale", 1f) ?? 1f;
         program.Set("u_color", color);
         program.Set("u_emission", item.Renderer.PropertyBlock.GetValueOrDefault("emission", material?.GetVector("emission") ?? Vector4.Zero));
         program.Set("u_shininess", material?.GetFloat("shininess", 24f) ?? 24f);

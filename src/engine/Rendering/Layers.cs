@@ -4,7 +4,7 @@ namespace Quillmere.Engine.Rendering;
 public static class Layers
 {
     private static readonly string[] s_Names = ["Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI", "", "",
-        "Targetable Object", "World", "Outline", "Lathe", "Item", "Ground", "", ""];
+        "Targetable Object", "World", "Outline", "Lathe", "Item", "Ground", "Wall", ""];
 
     public const int Everything = ~0;
 

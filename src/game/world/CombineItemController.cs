@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Engine.Audio;
 using Quillmere.Engine.Motion;
 using Quillmere.Engine.Physics;
 
@@ -20,6 +21,7 @@ public sealed class CombineItemController : Component
     [Serialized] private float m_StartAlpha;
     [Serialized] private float m_EndAlpha = 1f;
     [Serialized] private float m_Duration = 0.1f;
+    [Serialized] private AudioSource? m_SetDownSound;
     private Material? m_SourceMaterial;
     private float m_CurrentAlpha;
     private Tween? alphaAnim;
@@ -76,6 +78,7 @@ public sealed class CombineItemController : Component
         if (m_Render != null)
             m_Render.Material = m_SourceMaterial;
         m_Enity?.SetActive(true);
+        m_SetDownSound?.Play();
         GameWorldManager.Instance.TurningForm?.HideSelectItemByName(Name);
     }
 

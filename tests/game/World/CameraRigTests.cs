@@ -52,6 +52,19 @@ public sealed class CameraRigTests : WorldTest
     }
 
     [Fact]
+    public void An_edit_swipe_still_turns_by_45_degrees_when_frames_are_very_short()
+    {
+        Enter(WorldState.Edit);
+
+        Drag(0, new Vector2(10f, 0f), new Vector2(40f, 0f));
+        // At 2000 frames a second no single frame's share of the turn reaches a whole degree.
+        for (int i = 0; i < 4000; i++)
+            Run.Tick(1.0 / 2000.0);
+
+        Assert.Equal(45f, Yaw, 2);
+    }
+
+    [Fact]
     public void Reversing_or_lengthening_a_swipe_does_not_change_its_turn()
     {
         Enter(WorldState.Edit);

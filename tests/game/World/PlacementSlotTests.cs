@@ -59,7 +59,9 @@ public sealed class PlacementSlotTests : WorldTest
         var entry = new SceneObject("Top", rect: true);
         SceneObject panel = new("Panel", rect: true);
         entry.Transform.SetParent(panel.Transform);
-        WorkshopScene.SetField(scene.Form!, "m_ItemSelectPanel", panel);
+        TurningItemSelectPanel items = panel.AddComponent<TurningItemSelectPanel>();
+        WorkshopScene.SetField(items, "m_Content", panel.Transform);
+        WorkshopScene.SetField(scene.Form!, "m_ItemSelectPanel", items);
         if (flickered)
             m_Slot.StartFlickEffect();
 

@@ -47,7 +47,7 @@ internal sealed class WorkshopScene
         Form = form.AddComponent<TuringEditForm>();
         ResultView = new SceneObject("Result", rect: true);
         ResultView.Transform.SetParent(form.Transform);
-        SetField(Form, "m_Target", ResultView);
+        SetField(Form, "m_Target", ResultView.AddComponent<TurningResultController>());
         Form.Init();
         return Form;
     }

@@ -61,6 +61,7 @@ public sealed class EvaluatingState(PlaySystem system, SceneObject? target, Scen
     private IEnumerator Evaluate()
     {
         GameWorldManager world = GameWorldManager.Instance;
+        LevelData? level = world.CurrentLevelData;
         target?.SetActive(false);
         if (target?.GetComponent<Animator>() is { } handOver)
         {
@@ -69,6 +70,9 @@ public sealed class EvaluatingState(PlaySystem system, SceneObject? target, Scen
             float seconds = handOver.CurrentState.Length;
             yield return Wait.Seconds(seconds);
             handOver.Enabled = false;
+            // The player may have left the world during the hand-over: its progress and views are gone or another's.
+            if (level == null || world.CurrentLevelData != level)
+                yield break;
         }
         float accuracy = AccuracyEvaluator.CalculateAccuracy();
         GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.StartEvaluating, accuracy);
@@ -86,7 +90,7 @@ public sealed class EvaluatingState(PlaySystem system, SceneObject? target, Scen
         else
             PlayerPassed = false;
         world.TuringResutlShow();
-        if (world.CurrentLevelId == WholeSetLevelId && world.CurrentLevelData is { } level)
+        if (world.CurrentLevelId == WholeSetLevelId && level != null)
         {
             level.FinishAllTargets();
             level.UnlockAllTargets();

@@ -103,6 +103,8 @@ public sealed partial class PlaySystem : Component
         targetGo?.SetActive(false);
         string path = ChiselTablePath + GameWorldManager.Instance.CurrentLevelId.ToString(CultureInfo.InvariantCulture);
         chiselTable = DataAssets.LoadCopy<ChiselTable>(path, table => table.Copy());
+        if (chiselTable == null)
+            Logger.LogError("There is no chisel table at {0}: the lathe has no chisels.", path);
         GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.Init_Chisel, null);
     }
 

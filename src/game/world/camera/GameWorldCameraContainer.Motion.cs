@@ -77,7 +77,11 @@ public sealed partial class GameWorldCameraContainer
         if (panVelocity.X == 0f || OrbitYSpeed == 0f || hadRotateDregree_Y < -(EditTurnDegrees - 1)
             || hadRotateDregree_Y > EditTurnDegrees - 1 || Orbiter == null || m_RotateTarget == null)
             return false;
-        int step = (int)(panVelocity.X * OrbitYSpeed * Time.DeltaTime);
+        // Whole degrees are taken and the fraction is carried to the next frame: at a high frame rate every frame's
+        // share is below one degree, and truncating it would never turn the view at all.
+        m_RotateCarry += panVelocity.X * OrbitYSpeed * Time.DeltaTime;
+        int step = (int)m_RotateCarry;
+        m_RotateCarry -= step;
         int old = hadRotateDregree_Y;
         hadRotateDregree_Y = old + step;
         float angle = step;
@@ -114,6 +118,7 @@ public sealed partial class GameWorldCameraContainer
         {
             case GestureState.Began:
                 hadRotateDregree_Y = 0;
+                m_RotateCarry = 0f;
                 panState = PanOperateState.RatateCamera;
                 OrbitGentureMoveX = 0f;
                 isBeginRoate = false;

@@ -53,6 +53,7 @@ public sealed partial class GameWorldCameraContainer : Component
     private float m_EditZoomIdealDistance;
     private Vector3 m_EditZoomPos;
     private int hadRotateDregree_Y;
+    private float m_RotateCarry;
     private float OrbitGentureMoveX;
     private bool isBeginRoate;
     private Vector2 panVelocity;

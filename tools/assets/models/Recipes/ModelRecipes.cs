@@ -37,6 +37,8 @@ public static class ModelRecipes
         Add("carpenter", Carpenter.Build, 0.25f);
         foreach (var (name, recipe) in Targets.Recipes)
             Add(name, recipe, 0.4f);
+        foreach (var (name, recipe) in Patterns.Recipes)
+            recipes.Add(name, recipe);
         foreach (var (name, recipe) in Cards.Recipes)
             recipes.Add(name, recipe);
         return recipes;

@@ -24,6 +24,9 @@ public static class Targets
         ["spire"] = [(0.28f, Ink), (1.06f, Cream), (2.78f, Lake), (9, Honey)],
     };
 
+    /// <summary>The paint bands of a target, bottom first: each band's top height and colour.</summary>
+    public static IReadOnlyList<(float Top, Vector4 Color)> BandsOf(string name) => Bands[name];
+
     // A finished skittle set stands ten pins in one view, so each pin is turned more coarsely.
     private static int Segments(string name) => name == "skittle_pin" ? 24 : 32;
 

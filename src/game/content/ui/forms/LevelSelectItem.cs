@@ -1,5 +1,3 @@
-using Quillmere.Framework.Resource;
-
 namespace Kest;
 
 /// <summary>One level's button on the menu: its picture, its name, and whether it is locked or finished.</summary>
@@ -11,35 +9,24 @@ public sealed class LevelSelectItem : Component
     [Serialized] private Text? m_LevelName;
 
     private LevelData? m_LevelData;
-    private bool isClear;
-    private readonly List<object> m_loadedAsserts = [];
+    private readonly LoadedSprites m_loadedAsserts = new();
 
     public LevelData? Level => m_LevelData;
 
     public void Init(LevelData level)
     {
         m_LevelData = level;
-        isClear = false;
         m_LockFlag?.SetActive(!level.IsUnLocked);
-        GameEntry.Resource?.LoadAsset(AssetUtility.GetLevelSelectAsset(level.Id), typeof(Sprite), Constant.AssetPriority.Icon,
-            new LoadAssetCallbacks((_, asset, _, _) =>
+        m_loadedAsserts.Load(AssetUtility.GetLevelSelectAsset(level.Id), sprite =>
+        {
+            foreach (Image? image in new[] { m_FinishFlag, m_UnFinishFlag })
             {
-                if (isClear)
-                {
-                    GameEntry.Resource?.UnloadAsset(asset);
-                    return;
-                }
-                m_loadedAsserts.Add(asset);
-                if (asset is not Sprite sprite)
-                    return;
-                foreach (Image? image in new[] { m_FinishFlag, m_UnFinishFlag })
-                {
-                    if (image == null)
-                        continue;
-                    image.Sprite = sprite;
-                    image.Color = Color.White;
-                }
-            }));
+                if (image == null)
+                    continue;
+                image.Sprite = sprite;
+                image.Color = Color.White;
+            }
+        });
         m_FinishFlag?.SceneObject.SetActive(level.IsFinished);
         m_UnFinishFlag?.SceneObject.SetActive(!level.IsFinished);
         if (m_LevelName != null)
@@ -55,11 +42,5 @@ public sealed class LevelSelectItem : Component
         GameEntry.UI.CloseUIForm(UIFormId.MenuForm);
     }
 
-    public void Clear()
-    {
-        isClear = true;
-        foreach (object asset in m_loadedAsserts)
-            GameEntry.Resource?.UnloadAsset(asset);
-        m_loadedAsserts.Clear();
-    }
+    public void Clear() => m_loadedAsserts.Clear();
 }
