@@ -44,6 +44,8 @@ internal static class SceneTour
                 continue;
             Vector3 screen = camera.WorldToScreenPoint(trigger.Bounds.Center);
             yield return p.Tap(new Vector2(screen.X, screen.Y));
+            if (Player.Find<InteractiveHandler>() is { } handler && handler.State != register.StateID)
+                p.Fail($"a tap on {register.SceneObject.Name} did not enter its state");
             yield return p.See($"{scene}-tap-{tapped++}");
         }
     }

@@ -21,12 +21,15 @@ public sealed class WorldItemSelectPanel : Component
     private readonly List<int> m_groupList = [];
     private LevelData? m_CurrentLevel;
     private bool isClear;
-    private readonly List<object> m_loadedAsserts = [];
+    private readonly LoadedSprites m_loadedAsserts = new();
 
     /// <summary>1 while a step's cells are shown, 0 while the tab list is, -1 before either.</summary>
     public int CurrentPageIndex { get; private set; } = -1;
 
     public int CurrentGroup => m_currentGroup;
+
+    /// <summary>Whether the picker has been cleared since it was last filled.</summary>
+    public bool IsClear => isClear;
 
     public LevelData? CurrentLevel => m_CurrentLevel;
 
@@ -119,7 +122,7 @@ public sealed class WorldItemSelectPanel : Component
     }
 
     private void LoadDocument(int levelId, int step) =>
-        SpriteLoads.LoadKept(AssetUtility.GetLevelDocumentAsset(levelId, step), () => isClear, m_loadedAsserts, sprite =>
+        m_loadedAsserts.Load(AssetUtility.GetLevelDocumentAsset(levelId, step), sprite =>
         {
             if (m_Document == null)
                 return;
@@ -181,7 +184,7 @@ public sealed class WorldItemSelectPanel : Component
         allLevelItemData.Clear();
         m_currentGroup = NoStep;
         isClear = true;
-        SpriteLoads.ReleaseAll(m_loadedAsserts);
+        m_loadedAsserts.Clear();
     }
 
     private void SetCellsActive(int step, bool active)

@@ -21,7 +21,7 @@ public sealed class WorldItemUIController : Component
     public readonly List<int> entityList = [];
     private bool isClear;
     private int m_tapId = -1;
-    private readonly List<object> m_loadedAsserts = [];
+    private readonly LoadedSprites m_loadedAsserts = new();
     private WorldItemSelectPanel? m_Main;
 
     public GoodsItem? Data => m_item;
@@ -32,7 +32,7 @@ public sealed class WorldItemUIController : Component
         if (m_ItemName != null)
             m_ItemName.Value = item.Name;
         string asset = AssetUtility.GetGoodsIconAsset((WorldItemType)item.Type, item.MetaData?.AssetName ?? "");
-        SpriteLoads.LoadKept(asset, () => isClear, m_loadedAsserts, sprite =>
+        m_loadedAsserts.Load(asset, sprite =>
         {
             if (m_Icon == null)
                 return;
@@ -57,7 +57,7 @@ public sealed class WorldItemUIController : Component
     public void Clear()
     {
         isClear = true;
-        SpriteLoads.ReleaseAll(m_loadedAsserts);
+        m_loadedAsserts.Clear();
         GameEntry.Event?.Unsubscribe(ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess);
         GameEntry.Event?.Unsubscribe(HideEntityCompleteEventArgs.EventId, OnHideEntityComplete);
     }

@@ -37,6 +37,9 @@ public static partial class SoundRecipes
             ["babble_f"] = () => Babble(5),
             ["babble_g"] = () => Babble(6),
             ["babble_h"] = () => Babble(7),
+            ["babble_line_a"] = () => BabbleLine(0),
+            ["babble_line_b"] = () => BabbleLine(1),
+            ["babble_line_c"] = () => BabbleLine(2),
         };
 
     /// <summary>A one-shot sound brought to its level and kept under the ceiling.</summary>
