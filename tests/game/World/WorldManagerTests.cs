@@ -172,6 +172,27 @@ public sealed class WorldManagerTests : WorldTest
     }
 
     [Fact]
+    public void Opening_the_form_starts_each_visits_world_one_level_after_another()
+    {
+        foreach (int levelId in (int[])[2, 4])
+        {
+            var scene = new WorkshopScene(withForm: false);
+            World.CurrentLevelId = levelId;
+            var form = new SceneObject("TurningForm", rect: true).AddComponent<TuringEditForm>();
+
+            form.OnOpen(null);
+            Frames(1);
+
+            Assert.Same(Level(levelId), World.CurrentLevelData);
+            Assert.Equal(WorldState.Turning, form.CurrentState);
+            World.QutiToBack();
+            EngineObject.Destroy(scene.ContainerObject);
+            EngineObject.Destroy(scene.Play.SceneObject);
+            Frames(1);
+        }
+    }
+
+    [Fact]
     public void The_result_forms_ok_leaves_the_completed_world()
     {
         StartWorld(4);

@@ -20,6 +20,9 @@ public sealed partial class TuringEditForm : UGuiForm
     {
         base.OnOpen(userData);
         Init();
+        // The opening itself starts the visit's world: a form taken again from the pool opens at once, before
+        // anything that waits for its opening can be listening.
+        GameWorldManager.Instance.StartEditWorld();
     }
 
     public override void OnClose(bool isShutdown, object? userData)
