@@ -1,5 +1,6 @@
 using System.Collections;
 using Kest;
+using Tarnwick;
 using Tarnwick.UI;
 
 namespace Quillmere.Playtest;
@@ -19,6 +20,7 @@ internal static class TestPanelTour
         yield return Widgets(p);
         yield return Cutout(p);
         yield return Outline(p);
+        yield return Slicing(p);
         yield return Result(p);
         yield return LuaForm(p);
     }
@@ -70,6 +72,54 @@ internal static class TestPanelTour
         }
         yield return p.Tap(Player.ButtonAt(demo, "Buttons/Urn")!);
         yield return p.Until(() => demo.Current == -1, "the outline taken off");
+        yield return Back(p, demo);
+    }
+
+    /// <summary>
+    /// The slicing scene: a release starts the level, a held drag slides the knife over the food and the release
+    /// cuts it in two, until the level's foods are done and the next level begins.
+    /// </summary>
+    private static IEnumerator Slicing(Player p)
+    {
+        yield return Open(p, "Slicing", "Test_Slicing");
+        SlicingDemo demo = Player.Find<SlicingDemo>()!;
+        Cutter cutter = Player.Find<Cutter>()!;
+        Transform knife = cutter.cutter!.Transform, food = cutter.objectToSlice!.Transform;
+        Vector2 middle = new(Screen.Width / 2f, Screen.Height * 0.6f);
+        yield return p.Tap(middle);
+        int level = LevelsManager.GetLevel(), cuts = 0;
+        while (demo.Finished == 0)
+        {
+            yield return p.Until(() => cutter.canCut || demo.Finished > 0, "the knife ready over a food");
+            if (demo.Finished > 0)
+                break;
+            int progress = HPManager.currentProgress;
+            float start = knife.LocalPosition.Z, aim = food.LocalPosition.Z;
+            yield return p.Press(middle);
+            Vector2 at = middle;
+            for (int i = 0; i < 200 && MathF.Abs(knife.LocalPosition.Z - aim) > 0.02f; i++)
+            {
+                at.X += knife.LocalPosition.Z > aim ? 4f : -4f;
+                yield return p.MoveTo(at);
+            }
+            if (MathF.Abs(start - aim) > 0.05f && MathF.Abs(knife.LocalPosition.Z - aim) > 0.05f)
+                p.Fail("dragging did not slide the knife over the food");
+            yield return p.Release();
+            yield return p.Until(() => !cutter.objectToSlice!.ActiveSelf, "the food cut in two");
+            yield return p.Until(() => HPManager.currentProgress > progress, "the progress after a cut");
+            if (cuts++ == 0)
+                yield return p.See("test-slicing", settle: 8);
+        }
+        if (cuts < 2)
+            p.Fail("the level ended after " + cuts + " cuts");
+        yield return p.Until(() => demo.m_Next!.ActiveSelf, "the next level offered");
+        yield return p.Frames(20);
+        yield return p.See("test-slicing-done");
+        yield return p.Tap(Player.ButtonAt(demo, "Next")!);
+        yield return p.Until(() => LevelsManager.GetLevel() == level + 1 && !GameManager.isGameStarted, "the next level");
+        yield return p.Tap(middle);
+        yield return p.Until(() => cutter.canCut, "the next level's first food");
+        yield return p.See("test-slicing-next");
         yield return Back(p, demo);
     }
 
