@@ -23,6 +23,44 @@ internal static class TestPanelTour
         yield return Slicing(p);
         yield return Result(p);
         yield return LuaForm(p);
+        yield return Editor(p);
+    }
+
+    /// <summary>
+    /// The free-placement editor over a workshop diorama: a step's tab, a cell that shows its piece in the diorama,
+    /// the floating panel's buttons that size and turn it, and the way back to the menu.
+    /// </summary>
+    private static IEnumerator Editor(Player p)
+    {
+        yield return Press(p, "Editor");
+        yield return p.Until(() => Player.Find<WorldEditForm>() is { Available: true, m_ItemSelectPanel.Groups.Count: > 1 }, "the editor's steps");
+        WorldEditForm form = Player.Find<WorldEditForm>()!;
+        WorldItemSelectPanel picker = form.m_ItemSelectPanel!;
+        if (form.m_Target is not { SceneObject.ActiveInHierarchy: true })
+            p.Fail("the editor shows no targets");
+        int step = picker.Groups.Keys.ElementAt(1);
+        yield return p.Tap(picker.Groups[step]);
+        yield return p.Until(() => picker.CurrentGroup == step, "the second step's tab");
+        yield return p.Frames(10);
+        WorldItemUIController? cell = picker.Cells[step].FirstOrDefault(c => c.SceneObject.ActiveInHierarchy);
+        if (cell?.Data is not { } goods)
+        {
+            p.Fail("the second step has no goods to pick");
+            yield break;
+        }
+        yield return p.Tap(cell);
+        yield return p.Until(() => Player.Find<WorldStageItem>(i => i.StageItemData?.GoodsId == goods.Id) != null && form.HelpEditUIIsShow(),
+            "the picked piece in the diorama");
+        WorldStageItem item = Player.Find<WorldStageItem>(i => i.StageItemData?.GoodsId == goods.Id)!;
+        float scale = item.HadScale, turn = item.CurrentRotateY;
+        yield return p.Frames(10);
+        yield return p.Tap(Player.ButtonAt(form, "Editor/Operate/Scale/Bigger")!);
+        yield return p.Until(() => item.HadScale > scale + 0.1f, "the piece grown");
+        yield return p.Tap(Player.ButtonAt(form, "Editor/Operate/Turn/On")!);
+        yield return p.Until(() => MathF.Abs(item.CurrentRotateY - turn) > 1f, "the piece turned");
+        yield return p.See("test-editor");
+        yield return p.Tap(Player.ButtonAt(form, "Back")!);
+        yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<WorldEditForm>() == null, "the menu after the editor");
     }
 
     /// <summary>The form written in Lua, the credits: they roll while it is open, and its close button closes it.</summary>
