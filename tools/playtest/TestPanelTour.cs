@@ -76,9 +76,14 @@ internal static class TestPanelTour
         yield return p.Tap(colours.Transform.Children[1].SceneObject.GetComponent<Button>()!);
         Color sky = colours.ButtonDatas[1].color;
         Vector4 before = brush.GetVector("_BrushUVRect");
+        int skyBefore = PixelsLike(sky);
         yield return p.Drag(piece - new Vector2(Screen.Width * 0.15f, 0f), piece + new Vector2(Screen.Width * 0.15f, 0f), frames: 30);
         if (brush.GetVector("_BrushUVRect") == before || brush.GetColor("_BrushColor") != sky)
             p.Fail("a stroke over the piece did not paint it in the chosen colour");
+        yield return p.Frames(2);
+        // In a window the paint must show on the piece itself, across the middle of the screen.
+        if (ScreenCapture.Reader != null && PixelsLike(sky) <= skyBefore + 200)
+            p.Fail("the stroke's paint does not show on the piece");
         yield return p.See("test-lathe-paint");
 
         yield return p.Tap(Player.ButtonAt(demo, "Buttons/Decals")!);
@@ -96,6 +101,25 @@ internal static class TestPanelTour
         yield return p.Until(() => look.Material == play.Workpiece.GetComponent<TurningController>()!.m_TuningInMaterial, "the cross-section in fresh wood");
         yield return p.See("test-lathe-inside");
         yield return Back(p, demo);
+    }
+
+    /// <summary>How many pixels of the middle fifth of the drawn screen show nearly that colour; none without a window.</summary>
+    private static int PixelsLike(Color colour)
+    {
+        if (ScreenCapture.Read() is not { } frame)
+            return 0;
+        Color32 c = colour;
+        int count = 0;
+        for (int y = frame.Height * 2 / 5; y < frame.Height * 3 / 5; y++)
+        {
+            for (int x = 0; x < frame.Width; x++)
+            {
+                Color32 q = frame.Pixels[y * frame.Width + x];
+                if (Math.Abs(q.R - c.R) + Math.Abs(q.G - c.G) + Math.Abs(q.B - c.B) < 90)
+                    count++;
+            }
+        }
+        return count;
     }
 
     /// <summary>The outline scene: each piece outlined in turn, and the last one taken off again.</summary>
