@@ -21,6 +21,7 @@ internal static class TestPanelTour
         yield return Cutout(p);
         yield return Outline(p);
         yield return Slicing(p);
+        yield return Lathe(p);
         yield return Result(p);
         yield return LuaForm(p);
         yield return Editor(p);
@@ -93,6 +94,72 @@ internal static class TestPanelTour
         yield return p.Until(() => Player.Find<CommonAlertForm>() == null, "the question gone");
         yield return p.Tap(Player.ButtonAt(result, "Card/Buttons/Ok")!);
         yield return p.Until(() => Player.Find<ResultForm>() == null && Player.Find<MenuForm>() != null, "the menu under the result");
+    }
+
+    /// <summary>
+    /// The lathe scene: a dragged stroke reaches the brush in the chosen colour, a tap stamps the chosen decal, and the
+    /// piece goes on to turning its inside.
+    /// </summary>
+    private static IEnumerator Lathe(Player p)
+    {
+        yield return Open(p, "Lathe", "Test_Lathe");
+        LatheDemo demo = Player.Find<LatheDemo>()!;
+        PlaySystem play = PlaySystem.Instance;
+        yield return p.Until(() => play.GetState() is TurningState, "the top turning on the lathe");
+        Painter painter = play.PainterObject!.GetComponent<Painter>()!;
+        Material brush = painter.uvSpaceMaterial!;
+        Vector2 piece = new(Screen.Width / 2f, Screen.Height / 2f);
+
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Paint")!);
+        yield return p.Until(() => play.GetState() is ColorPaintingState && painter.Enabled, "the brush handed over");
+        ColorPaintButtonGroup colours = Player.Find<ColorPaintButtonGroup>()!;
+        yield return p.Tap(colours.Transform.Children[1].SceneObject.GetComponent<Button>()!);
+        Color sky = colours.ButtonDatas[1].color;
+        Vector4 before = brush.GetVector("_BrushUVRect");
+        int skyBefore = PixelsLike(sky);
+        yield return p.Drag(piece - new Vector2(Screen.Width * 0.15f, 0f), piece + new Vector2(Screen.Width * 0.15f, 0f), frames: 30);
+        if (brush.GetVector("_BrushUVRect") == before || brush.GetColor("_BrushColor") != sky)
+            p.Fail("a stroke over the piece did not paint it in the chosen colour");
+        yield return p.Frames(2);
+        // In a window the paint must show on the piece itself, across the middle of the screen.
+        if (ScreenCapture.Reader != null && PixelsLike(sky) <= skyBefore + 200)
+            p.Fail("the stroke's paint does not show on the piece");
+        yield return p.See("test-lathe-paint");
+
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Decals")!);
+        yield return p.Until(() => play.GetState() is DecalPaintingState, "the decals");
+        DecalPaintButtonGroup decals = Player.Find<DecalPaintButtonGroup>()!;
+        yield return p.Tap(decals.Transform.Children[2].SceneObject.GetComponent<Button>()!);
+        yield return p.Tap(piece + new Vector2(0f, Screen.Height * 0.02f));
+        if (brush.GetTexture("_BrushTex") != decals.ButtonDatas[2].texture)
+            p.Fail("a tap on the piece did not stamp the chosen decal");
+        yield return p.See("test-lathe-decal");
+
+        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Inside")!);
+        yield return p.Until(() => play.GetState() is TurningState { CurrentStep: not TurningStep.Turing_Out }, "turning the inside");
+        MeshRenderer look = play.Workpiece!.GetComponent<MeshRenderer>()!;
+        yield return p.Until(() => look.Material == play.Workpiece.GetComponent<TurningController>()!.m_TuningInMaterial, "the cross-section in fresh wood");
+        yield return p.See("test-lathe-inside");
+        yield return Back(p, demo);
+    }
+
+    /// <summary>How many pixels of the middle fifth of the drawn screen show nearly that colour; none without a window.</summary>
+    private static int PixelsLike(Color colour)
+    {
+        if (ScreenCapture.Read() is not { } frame)
+            return 0;
+        Color32 c = colour;
+        int count = 0;
+        for (int y = frame.Height * 2 / 5; y < frame.Height * 3 / 5; y++)
+        {
+            for (int x = 0; x < frame.Width; x++)
+            {
+                Color32 q = frame.Pixels[y * frame.Width + x];
+                if (Math.Abs(q.R - c.R) + Math.Abs(q.G - c.G) + Math.Abs(q.B - c.B) < 90)
+                    count++;
+            }
+        }
+        return count;
     }
 
     /// <summary>The outline scene: each piece outlined in turn, and the last one taken off again.</summary>
