@@ -230,9 +230,9 @@ internal static class Playtest
                 Level = options.Level,
                 BackAtMenu = player.BackAtMenu,
                 Steps = player.Steps,
-                Crafted = WorkshopPlayer.Counts.Count > 0 ? WorkshopPlayer.Counts.GetValueOrDefault("crafted") : null,
-                Placed = WorkshopPlayer.Counts.Count > 0 ? WorkshopPlayer.Counts.GetValueOrDefault("placed") : null,
-                Targets = WorkshopPlayer.Counts.Count > 0 ? WorkshopPlayer.Counts.GetValueOrDefault("targets") : null,
+                Crafted = WorkshopCount("crafted"),
+                Placed = WorkshopCount("placed"),
+                Targets = WorkshopCount("targets"),
                 Levels = player.Levels,
             };
         }
@@ -287,6 +287,9 @@ internal static class Playtest
     }
 
     /// <summary>A kitchen, then a workshop, then the kitchen again: each level leaves the next one a clean start.</summary>
+    /// <summary>A count of the workshop play, when a workshop was played.</summary>
+    private static int? WorkshopCount(string name) => WorkshopPlayer.Counts.Count > 0 ? WorkshopPlayer.Counts.GetValueOrDefault(name) : null;
+
     /// <summary>A level from its menu card back to the menu, by the player for its kind: a kitchen or a workshop.</summary>
     private static IEnumerator PlayLevel(Player p, int level, PlayStyle style)
     {

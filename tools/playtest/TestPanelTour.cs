@@ -55,12 +55,12 @@ internal static class TestPanelTour
         WorldStageItem item = Player.Find<WorldStageItem>(i => i.StageItemData?.GoodsId == goods.Id)!;
         float scale = item.HadScale, turn = item.CurrentRotateY;
         yield return p.Frames(10);
-        yield return p.Tap(Player.ButtonAt(form, "Editor/Operate/Scale/Bigger")!);
+        yield return p.Press(form, "Editor/Operate/Scale/Bigger", "the test scene");
         yield return p.Until(() => item.HadScale > scale + 0.1f, "the piece grown");
-        yield return p.Tap(Player.ButtonAt(form, "Editor/Operate/Turn/On")!);
+        yield return p.Press(form, "Editor/Operate/Turn/On", "the test scene");
         yield return p.Until(() => MathF.Abs(item.CurrentRotateY - turn) > 1f, "the piece turned");
         yield return p.See("test-editor");
-        yield return p.Tap(Player.ButtonAt(form, "Back")!);
+        yield return p.Press(form, "Back", "the test scene");
         yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<WorldEditForm>() == null, "the menu after the editor");
     }
 
@@ -76,7 +76,7 @@ internal static class TestPanelTour
         if (credits.AnchoredPosition.Y <= start)
             p.Fail("the Lua form's credits do not roll");
         yield return p.See("test-lua-form");
-        yield return p.Tap(Player.ButtonAt(form, "Card/Close")!);
+        yield return p.Press(form, "Card/Close", "the test scene");
         yield return p.Until(() => Player.Find<LuaUGUIForm>() == null, "the Lua form closed");
     }
 
@@ -88,11 +88,11 @@ internal static class TestPanelTour
         ResultForm result = Player.Find<ResultForm>()!;
         yield return p.Frames(20);
         yield return p.See("test-result");
-        yield return p.Tap(Player.ButtonAt(result, "Card/Buttons/Replay")!);
+        yield return p.Press(result, "Card/Buttons/Replay", "the test scene");
         yield return p.Until(() => Player.Find<CommonAlertForm>() is { Available: true }, "the replay question");
-        yield return p.Tap(Player.ButtonAt(Player.Find<CommonAlertForm>()!, "Card/Common/Buttons/Cancel")!);
+        yield return p.Press(Player.Find<CommonAlertForm>()!, "Card/Common/Buttons/Cancel", "the test scene");
         yield return p.Until(() => Player.Find<CommonAlertForm>() == null, "the question gone");
-        yield return p.Tap(Player.ButtonAt(result, "Card/Buttons/Ok")!);
+        yield return p.Press(result, "Card/Buttons/Ok", "the test scene");
         yield return p.Until(() => Player.Find<ResultForm>() == null && Player.Find<MenuForm>() != null, "the menu under the result");
     }
 
@@ -110,7 +110,7 @@ internal static class TestPanelTour
         Material brush = painter.uvSpaceMaterial!;
         Vector2 piece = new(Screen.Width / 2f, Screen.Height / 2f);
 
-        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Paint")!);
+        yield return p.Press(demo, "Buttons/Paint", "the test scene");
         yield return p.Until(() => play.GetState() is ColorPaintingState && painter.Enabled, "the brush handed over");
         ColorPaintButtonGroup colours = Player.Find<ColorPaintButtonGroup>()!;
         yield return p.Tap(colours.Transform.Children[1].SceneObject.GetComponent<Button>()!);
@@ -126,7 +126,7 @@ internal static class TestPanelTour
             p.Fail("the stroke's paint does not show on the piece");
         yield return p.See("test-lathe-paint");
 
-        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Decals")!);
+        yield return p.Press(demo, "Buttons/Decals", "the test scene");
         yield return p.Until(() => play.GetState() is DecalPaintingState, "the decals");
         DecalPaintButtonGroup decals = Player.Find<DecalPaintButtonGroup>()!;
         yield return p.Tap(decals.Transform.Children[2].SceneObject.GetComponent<Button>()!);
@@ -135,12 +135,12 @@ internal static class TestPanelTour
             p.Fail("a tap on the piece did not stamp the chosen decal");
         yield return p.See("test-lathe-decal");
 
-        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Inside")!);
+        yield return p.Press(demo, "Buttons/Inside", "the test scene");
         yield return p.Until(() => play.GetState() is TurningState { CurrentStep: not TurningStep.Turing_Out }, "turning the inside");
         MeshRenderer look = play.Workpiece!.GetComponent<MeshRenderer>()!;
         yield return p.Until(() => look.Material == play.Workpiece.GetComponent<TurningController>()!.m_TuningInMaterial, "the cross-section in fresh wood");
         yield return p.See("test-lathe-inside");
-        yield return Back(p, demo);
+        yield return Back(p);
     }
 
     /// <summary>How many pixels of the middle fifth of the drawn screen show nearly that colour; none without a window.</summary>
@@ -169,15 +169,15 @@ internal static class TestPanelTour
         OutlineDemo demo = Player.Find<OutlineDemo>()!;
         foreach ((string name, int index) in new[] { ("Top", 0), ("Pin", 1), ("Urn", 2) })
         {
-            yield return p.Tap(Player.ButtonAt(demo, "Buttons/" + name)!);
+            yield return p.Press(demo, "Buttons/" + name, "the test scene");
             yield return p.Until(() => demo.Current == index, "the outline round the " + name);
             yield return p.Frames(5);
             if (index == 1)
                 yield return p.See("test-outline");
         }
-        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Urn")!);
+        yield return p.Press(demo, "Buttons/Urn", "the test scene");
         yield return p.Until(() => demo.Current == -1, "the outline taken off");
-        yield return Back(p, demo);
+        yield return Back(p);
     }
 
     /// <summary>
@@ -220,12 +220,12 @@ internal static class TestPanelTour
         yield return p.Until(() => demo.m_Next!.ActiveSelf, "the next level offered");
         yield return p.Frames(20);
         yield return p.See("test-slicing-done");
-        yield return p.Tap(Player.ButtonAt(demo, "Next")!);
+        yield return p.Press(demo, "Next", "the test scene");
         yield return p.Until(() => LevelsManager.GetLevel() == level + 1 && !GameManager.isGameStarted, "the next level");
         yield return p.Tap(middle);
         yield return p.Until(() => cutter.canCut, "the next level's first food");
         yield return p.See("test-slicing-next");
-        yield return Back(p, demo);
+        yield return Back(p);
     }
 
     /// <summary>The cut-out scene: a held drag across the board cuts a channel through it.</summary>
@@ -239,7 +239,7 @@ internal static class TestPanelTour
         if (board.m_mesh.Vertices.Length <= before)
             p.Fail("holding the pointer over the board cut nothing out");
         yield return p.See("test-cutout");
-        yield return Back(p, board);
+        yield return Back(p);
     }
 
     /// <summary>The widgets scene: a swipe that the list ends on a card, and a tab.</summary>
@@ -259,7 +259,7 @@ internal static class TestPanelTour
             p.Fail("dragging to the right did not steer the dot to the right");
         yield return p.Frames(20);
         yield return p.See("test-widgets");
-        yield return Back(p, demo);
+        yield return Back(p);
     }
 
     /// <summary>The pictures scene: a JPEG of the screen, a PNG of the model alone, and the model on its stage.</summary>
@@ -267,18 +267,18 @@ internal static class TestPanelTour
     {
         yield return Open(p, "Pictures", "Test_Capture");
         CaptureDemo demo = Player.Find<CaptureDemo>()!;
-        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Screenshot")!);
+        yield return p.Press(demo, "Buttons/Screenshot", "the test scene");
         // Without a window there is no drawn screen to save, and the scene says so.
         string saved = ScreenCapture.Reader != null ? "Saved" : "The screen could not";
         yield return p.Until(() => demo.m_Status!.Value.StartsWith(saved, StringComparison.Ordinal), "the saved screen");
-        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Render")!);
+        yield return p.Press(demo, "Buttons/Render", "the test scene");
         yield return p.Until(() => demo.m_Status!.Value.StartsWith("Rendered", StringComparison.Ordinal), "the model's picture");
-        yield return p.Tap(Player.ButtonAt(demo, "Buttons/Stage")!);
+        yield return p.Press(demo, "Buttons/Stage", "the test scene");
         Vector2 stage = Player.Centre(demo.m_StageImage!);
         yield return p.Drag(stage, stage + new Vector2(120, 0));
         yield return p.Frames(10);
         yield return p.See("test-capture");
-        yield return Back(p, demo);
+        yield return Back(p);
     }
 
     /// <summary>Presses the panel's button of that name, and waits for its scene.</summary>
@@ -289,20 +289,12 @@ internal static class TestPanelTour
         yield return p.Frames(30);
     }
 
-    private static IEnumerator Press(Player p, string button)
-    {
-        Button? pressed = Player.Find<LuaTest>() is { } panel ? Player.ButtonAt(panel, "LuaTestPanel/" + button) : null;
-        if (pressed == null)
-        {
-            p.Fail("the test panel has no button " + button);
-            yield break;
-        }
-        yield return p.Tap(pressed);
-    }
+    private static IEnumerator Press(Player p, string button) =>
+        p.Press(p.Require<LuaTest>("Lua test panel"), "LuaTestPanel/" + button, "the test panel");
 
-    private static IEnumerator Back(Player p, Component inScene)
+    private static IEnumerator Back(Player p)
     {
-        yield return p.Tap(Player.ButtonAt(Player.Find<TestSceneExit>()!, "Back")!);
+        yield return p.Press(p.Require<TestSceneExit>("way back from the test scene"), "Back", "the test scene");
         yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<TestSceneExit>() == null, "the menu again");
     }
 }
