@@ -22,31 +22,32 @@ public sealed class ShippedSoundTests
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void A_shipped_sound_does_not_clip_and_sits_in_its_loudness_band(string file)
+    public void A_shipped_sound_does_not_clip_sits_in_its_loudness_band_and_is_neither_off_centre_nor_shrill(string file)
     {
-        (double peak, double rms) = Measure(file);
+        string path = Path.Combine(s_Content, file);
+        string report = Sox(path, "-n", "stats");
+        (double peak, double rms) = (Field(report, "Pk lev dB"), Field(report, "RMS lev dB"));
+        // What lies above 8 kHz is what sounds shrill through small speakers; it stays well under the whole.
+        double highs = Field(Sox(path, "-n", "sinc", "8000", "stats"), "RMS lev dB") - rms;
 
         Assert.True(peak <= -0.5, $"{file} peaks at {peak} dBFS");
         if (file.StartsWith("Music", StringComparison.Ordinal))
             Assert.InRange(rms, -20.5, -17.5);
         else
             Assert.InRange(rms, -30, -15);
+        Assert.True(System.Math.Abs(Field(report, "DC offset")) <= 0.001, $"{file} is off centre by {Field(report, "DC offset")}");
+        Assert.True(highs <= -18, $"{file} has its highs only {-highs:0.0} dB under the whole");
     }
 
     [Theory]
     [MemberData(nameof(EffectFiles))]
-    public void An_effect_is_centred_soft_at_the_top_and_of_a_sensible_length_and_a_one_shot_dies_away(string file)
+    public void An_effect_lasts_a_sensible_time_and_a_one_shot_dies_away_before_it_ends(string file)
     {
         string path = Path.Combine(s_Content, file);
-        string report = Sox(path, "-n", "stats");
         double seconds = double.Parse(Sox(path, "-n", "stat").Split('\n').First(l => l.StartsWith("Length", StringComparison.Ordinal))
             .Split(':')[1].Trim(), CultureInfo.InvariantCulture);
-        // What lies above 8 kHz is what sounds shrill through small speakers; it stays well under the whole.
-        double highs = Field(Sox(path, "-n", "sinc", "8000", "stats"), "RMS lev dB") - Field(report, "RMS lev dB");
         DecodedSound sound = WaveDecoder.Decode(File.ReadAllBytes(path));
 
-        Assert.True(System.Math.Abs(Field(report, "DC offset")) <= 0.001, $"{file} is off centre by {Field(report, "DC offset")}");
-        Assert.True(highs <= -18, $"{file} has its highs only {-highs:0.0} dB under the whole");
         Assert.InRange(seconds, 0.04, 4.5);
         if (!file.EndsWith("_loop.wav", StringComparison.Ordinal))
         {
