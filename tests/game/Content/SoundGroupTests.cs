@@ -17,13 +17,16 @@ public sealed class SoundGroupTests
     public static TheoryData<string, string, string[]> Plays => new()
     {
         // The menu's tune, the credits' tune that Lua starts, and the interface's sounds.
-        { "menu", "volume 0", ["Music/menu.mp3", "Music/about.mp3", "UI/UISounds/button_click.wav", "UI/UISounds/popup.wav", "UI/UISounds/panel_whoosh.wav"] },
+        { "menu", "volume 0", ["Music/menu.mp3", "Music/about.mp3", "UI/UISounds/button_click.wav", "UI/UISounds/button_hover.wav", "UI/UISounds/popup.wav", "UI/UISounds/panel_whoosh.wav"] },
         { "menu", "muted", ["Music/menu.mp3", "Music/about.mp3", "UI/UISounds/button_click.wav"] },
+        { "menu", "full", ["Music/menu.mp3", "Music/about.mp3", "UI/UISounds/button_click.wav", "UI/UISounds/button_hover.wav", "UI/UISounds/popup.wav"] },
         // A kitchen: its rhythm track, the knife, the grades, the pot, the stars and the finish.
         { "level 4", "full", ["Music/rhythm_stew.mp3", "Sounds/chop.wav", "Sounds/grade_perfect.wav", "Sounds/simmer_loop.wav", "UI/UISounds/star_appear.wav", "UI/UISounds/finish.wav", "UI/UISounds/button_click.wav"] },
         { "level 4", "volume 0", ["Music/rhythm_stew.mp3", "Sounds/chop.wav", "Sounds/simmer_loop.wav"] },
         // Left alone, the stew burns.
         { "level 4 idle", "full", ["Sounds/burn.wav", "Sounds/grade_miss.wav"] },
+        // The cake's lane follows a tune of its own.
+        { "level 6", "volume 0", ["Music/rhythm_cake.mp3", "Sounds/grade_perfect.wav"] },
         // A workshop: its tune, the lathe's hum and the chisel's scrape.
         { "level 2", "full", ["Music/workshop.mp3", "Sounds/lathe_hum_loop.wav", "Sounds/chisel_scrape_loop.wav"] },
         { "level 2", "muted", ["Music/workshop.mp3", "Sounds/lathe_hum_loop.wav", "Sounds/chisel_scrape_loop.wav"] },
