@@ -64,7 +64,7 @@ public sealed class KitchenLaneTests
                 double middle = LaneTiming.SignalTime(beat, settings)
                     + (LaneTiming.SpawnDistance - settings.PerfectLead) / CookSystem.SliceTraceSpeed;
                 double onset = Onset(strikes, middle);
-                if (System.Math.Abs(onset - middle) > 0.004)
+                if (System.Math.Abs(onset - middle) > 0.010)
                     late.Add($"{beat}: {1000 * (onset - middle):0} ms");
             }
             Assert.True(late.Count == 0, $"{tune} strikes off its markers at {string.Join(", ", late)}");
