@@ -71,7 +71,10 @@ public sealed class KitchenLaneTests
         }
     }
 
-    /// <summary>Seconds in each step of the measure of strikes (a millisecond), and how far either side of a marker a strike is looked for.</summary>
+    /// <summary>
+    /// Seconds in each step of the measure of strikes (a millisecond), and how far either side of a marker a strike is
+    /// looked for.
+    /// </summary>
     private const double StrikeStep = 0.001, SearchSeconds = 0.06;
 
     /// <summary>
