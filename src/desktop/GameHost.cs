@@ -79,6 +79,12 @@ internal sealed class GameHost : IDisposable
     /// <summary>Runs begun so far; a restart begins another.</summary>
     public int Runs { get; private set; }
 
+    /// <summary>
+    /// Whether frames are drawn into the window. A tool that wants only some pictures of a long play turns this off
+    /// between them, so the play runs at the speed of a headless one.
+    /// </summary>
+    public bool Drawing { get; set; } = true;
+
     /// <summary>Opens what the options ask for, or null with the reason when this machine cannot.</summary>
     public static GameHost? Open(HostOptions options, LogFile? log, out string? problem)
     {
@@ -135,7 +141,12 @@ internal sealed class GameHost : IDisposable
             Device.UrlOpener = SystemBrowser.Open;
         if (Window != null)
         {
-            Run.Loop.AddSystem(FramePhase.Draw, Window.Draw);
+            DesktopWindow window = Window;
+            Run.Loop.AddSystem(FramePhase.Draw, () =>
+            {
+                if (Drawing)
+                    window.Draw();
+            });
             ScreenCapture.Reader = Window.ReadFrame;
             Graphics.Device = Window.Renderer.Device;
             GraphicsInfo.DeviceType = "OpenGLCore";
@@ -182,7 +193,10 @@ internal sealed class GameHost : IDisposable
             ApplicationState.ReportPaused(Window.IsMinimised);
         }
         Run.Tick(step);
-        Window?.Present();
+        if (Drawing)
+            Window?.Present();
+        else
+            Window?.PollEvents();
     }
 
     public void Dispose()
