@@ -36,6 +36,10 @@ internal static class Program
     {
         Description = "Play every level and photograph the level cards and goods icons into assets/ (needs a display)",
     };
+    private static readonly Option<bool> s_ReadmePictures = new("--readme-pictures")
+    {
+        Description = "Play a few levels and write the README's pictures and animation into docs/ (needs a display)",
+    };
 
     public static int Main(string[] args)
     {
@@ -47,6 +51,7 @@ internal static class Program
         root.Options.Add(s_Resources);
         root.Options.Add(s_Server);
         root.Options.Add(s_Pictures);
+        root.Options.Add(s_ReadmePictures);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -74,6 +79,7 @@ internal static class Program
             Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
             Server = r.GetValue(s_Server),
             Pictures = r.GetValue(s_Pictures),
+            ReadmePictures = r.GetValue(s_ReadmePictures),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -118,6 +124,12 @@ internal sealed record PlaytestOptions
 
     /// <summary>Photograph the level cards and goods icons into the repository's content sources.</summary>
     public bool Pictures { get; init; }
+
+    /// <summary>Make the README's pictures in the repository's docs folder.</summary>
+    public bool ReadmePictures { get; init; }
+
+    /// <summary>Whether the play is there to make pictures for the repository.</summary>
+    public bool MakesPictures => Pictures || ReadmePictures;
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -181,8 +193,8 @@ internal static class Playtest
         var hostOptions = new HostOptions
         {
             DataDir = dataDir,
-            Headless = !options.Window && options.Shots == null && !options.Pictures,
-            HiddenWindow = !options.Window && (options.Shots != null || options.Pictures),
+            Headless = !options.Window && options.Shots == null && !options.MakesPictures,
+            HiddenWindow = !options.Window && (options.Shots != null || options.MakesPictures),
             FixedStep = true,
             WindowSize = options.Size ?? new Vector2(540, 960),
             Language = options.Language,
@@ -200,7 +212,8 @@ internal static class Playtest
             return new PlaytestResult { Failure = problem, Errors = 1 };
         int frames = 0;
         Player? player = null;
-        PictureTour? pictures = options.Pictures ? new PictureTour(new Photographer(host.Window!.Renderer), RepositoryRoot()) : null;
+        IPictureMaker? pictures = options.Pictures ? new PictureTour(new Photographer(host.Window!.Renderer), RepositoryRoot())
+            : options.ReadmePictures ? new ReadmeTour(host, RepositoryRoot()) : null;
         // A window nobody watches draws only the frames it keeps, so the play runs at a headless play's speed.
         host.Drawing = options.Window;
         try
@@ -228,7 +241,7 @@ internal static class Playtest
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
-            while (frames < (options.All || options.Pictures ? FrameLimit * LevelCount : FrameLimit) && !host.QuitRequested)
+            while (frames < (options.All || options.MakesPictures ? FrameLimit * LevelCount : FrameLimit) && !host.QuitRequested)
             {
                 if (!Step(stack))
                 {

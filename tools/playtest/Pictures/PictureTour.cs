@@ -11,7 +11,7 @@ namespace Quillmere.Playtest;
 /// finished dish or diorama, and each piece of goods on its own for the item panels. The pictures go where the game
 /// reads them from in the content sources.
 /// </summary>
-internal sealed class PictureTour(Photographer photographer, string repository)
+internal sealed class PictureTour(Photographer photographer, string repository) : IPictureMaker
 {
     /// <summary>A card's picture: twice the size it has on the reference screen, for dense screens.</summary>
     public const int CardWidth = 560, CardHeight = 492;
