@@ -207,22 +207,27 @@ internal static class Playtest
             ResourceMode = options.Resources,
             Server = options.Server,
         };
+        string? repository = options.MakesPictures ? RepositoryRoot() : null;
+        if (options.MakesPictures && repository == null)
+            return new PlaytestResult { Failure = "pictures are written into the repository: run this inside it", Errors = 1 };
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
             return new PlaytestResult { Failure = problem, Errors = 1 };
         int frames = 0;
         Player? player = null;
-        IPictureMaker? pictures = options.Pictures ? new PictureTour(new Photographer(host.Window!.Renderer), RepositoryRoot())
-            : options.ReadmePictures ? new ReadmeTour(host, RepositoryRoot()) : null;
+        IPictureMaker? pictures = repository == null ? null
+            : options.Pictures ? new PictureTour(new Photographer(host.Window!.Renderer), repository)
+            : new ReadmeTour(host, repository);
         // A window nobody watches draws only the frames it keeps, so the play runs at a headless play's speed.
         host.Drawing = options.Window;
         try
         {
-            player = new Player(pointer, screen =>
+            void Saw(string screen)
             {
                 Shoot(host, options.Shots, screen);
                 pictures?.Saw(screen);
-            }) { Seed = options.Seed };
+            }
+            player = new Player(pointer, Saw) { Seed = options.Seed };
             if (!host.StartRun())
                 return new PlaytestResult { Failure = "the game did not start", Errors = 1 };
             Log.Written += e =>
@@ -356,15 +361,15 @@ internal static class Playtest
         return Kest.GameEntry.DataTable?.GetDataTable<TableTool.Goods_Data>()?.GetDataRow(goods)?.SubType == 0;
     }
 
-    /// <summary>The folder that holds the solution, found upwards from the current one.</summary>
-    private static string RepositoryRoot()
+    /// <summary>The folder that holds the solution, found upwards from the current one; none outside it.</summary>
+    private static string? RepositoryRoot()
     {
         for (DirectoryInfo? d = new(Directory.GetCurrentDirectory()); d != null; d = d.Parent)
         {
             if (File.Exists(Path.Combine(d.FullName, "Quillmere.slnx")))
                 return d.FullName;
         }
-        throw new InvalidOperationException("Pictures are written into the repository: run this inside it.");
+        return null;
     }
 
     private static IEnumerator StartOnly(Player p)
