@@ -218,8 +218,9 @@ internal static class Playtest
         IPictureMaker? pictures = repository == null ? null
             : options.Pictures ? new PictureTour(new Photographer(host.Window!.Renderer), repository)
             : new ReadmeTour(host, repository);
-        // A window nobody watches draws only the frames it keeps, so the play runs at a headless play's speed.
-        host.Drawing = options.Window;
+        // A play that makes pictures draws only the frames it keeps, so it runs at a headless play's speed. Every
+        // other play draws each frame: some of what it checks is read back from what was drawn.
+        host.Drawing = !options.MakesPictures;
         try
         {
             void Saw(string screen)
