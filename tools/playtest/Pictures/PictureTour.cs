@@ -68,7 +68,8 @@ internal sealed class PictureTour(Photographer photographer, string repository) 
             m_Player?.Fail($"level {level} shows nothing to photograph");
             return;
         }
-        (string[] paths, float fill) = s_Subjects[level];
+        // A level that names no subject shows what the player sees.
+        (string[] paths, float fill) = s_Subjects.GetValueOrDefault(level, ([], 1f));
         var subject = new List<MeshRenderer>();
         foreach (string path in paths)
         {
