@@ -109,7 +109,8 @@ internal sealed class GameHost : IDisposable
         Run = GameRun.Begin(new RunOptions
         {
             Seed = m_Options.Seed + Runs,
-            UtcStart = m_Options.Headless ? new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Utc) : DateTime.UtcNow,
+            // A scripted play repeats exactly, the time of day on its clocks too.
+            UtcStart = m_Options.Headless || m_Options.FixedStep ? new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Utc) : DateTime.UtcNow,
             ScreenSize = size,
             PixelScale = Window?.PixelScale ?? 1f,
         });

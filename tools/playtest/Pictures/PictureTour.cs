@@ -26,8 +26,8 @@ internal sealed class PictureTour(Photographer photographer, string repository) 
     private static readonly Dictionary<int, (string[] Paths, float Fill)> s_Subjects = new()
     {
         [1] = (["Board", "Foods"], 0.9f),
-        [2] = (["Diorama/Show"], 0.5f),
-        [3] = (["Diorama/Show"], 0.7f),
+        [2] = (["Diorama/Show"], 0.6f),
+        [3] = (["Diorama/Show"], 0.72f),
         [4] = (["Baking"], 0.72f),
         [5] = (["Diorama/Stage", "Diorama/Show"], 0.98f),
         [6] = (["Stand"], 0.84f),
