@@ -393,6 +393,9 @@ internal static class Playtest
         DesktopWindow window = host.Window ?? throw new InvalidOperationException("There is no window to read.");
         if (host.Drawing)
             return window.ReadFrame();
+        // The window's surface takes its size only when a frame is shown: show one first, then draw the one to read.
+        window.Draw();
+        window.Present();
         window.Draw();
         Texture frame = window.ReadFrame();
         window.Present();
