@@ -289,8 +289,13 @@ internal static class TestPanelTour
         yield return p.Frames(30);
     }
 
-    private static IEnumerator Press(Player p, string button) =>
-        p.Press(p.Require<LuaTest>("Lua test panel"), "LuaTestPanel/" + button, "the test panel");
+    /// <summary>Presses a button of the panel, which shows once the menu stands alone again.</summary>
+    private static IEnumerator Press(Player p, string button)
+    {
+        LuaTest panel = p.Require<LuaTest>("Lua test panel");
+        yield return p.Until(() => Player.ButtonAt(panel, "LuaTestPanel/" + button) != null, "the test panel over the menu");
+        yield return p.Press(panel, "LuaTestPanel/" + button, "the test panel");
+    }
 
     private static IEnumerator Back(Player p)
     {

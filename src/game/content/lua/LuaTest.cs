@@ -1,10 +1,13 @@
 using NLua;
+using Quillmere.Framework.UI;
 
 namespace Kest;
 
 /// <summary>
 /// A debug panel of the Lua game: once the game has started it reads the table GameTestMain and shows one
 /// 100 × 50 pixel button per function of it, in rows as wide as the screen; a press calls the function.
+/// The panel stands over the menu alone: its buttons open their scenes from the menu only, and over a scene or a
+/// pop-up on a small screen its rows would cover that screen's own controls.
 /// </summary>
 public sealed class LuaTest : Component
 {
@@ -31,7 +34,13 @@ public sealed class LuaTest : Component
 
     protected override void OnFrame()
     {
-        if (init || !QuorlManager.Instance.HasGameStart)
+        if (init)
+        {
+            if (nameList.Count > 0)
+                m_Panel?.SetActive(!ShowsMoreThanTheMenu());
+            return;
+        }
+        if (!QuorlManager.Instance.HasGameStart)
             return;
         init = true;
         QuorlManager.Instance.SafeDoString("GameTestMain = require \"GameTest/GameTestMain\"");
@@ -51,6 +60,22 @@ public sealed class LuaTest : Component
         }
         nameList.Sort();
         Layout();
+    }
+
+    /// <summary>Whether the game shows something besides the menu: a scene away from it, or another form.</summary>
+    private static bool ShowsMoreThanTheMenu()
+    {
+        if (GameEntry.Procedure?.CurrentProcedure is { } procedure && procedure is not ProcedureMenu)
+            return true;
+        foreach (UIGroup group in GameEntry.UI?.GetAllUIGroups() ?? [])
+        {
+            foreach (UIForm form in group.Forms)
+            {
+                if (form.Logic is not MenuForm)
+                    return true;
+            }
+        }
+        return false;
     }
 
     protected override void OnDestroyed()
