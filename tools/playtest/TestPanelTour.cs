@@ -90,6 +90,7 @@ internal static class TestPanelTour
         yield return p.See("test-result");
         yield return p.Press(result, "Card/Buttons/Replay", "the test scene");
         yield return p.Until(() => Player.Find<CommonAlertForm>() is { Available: true }, "the replay question");
+        yield return p.See("test-replay-question");
         yield return p.Press(Player.Find<CommonAlertForm>()!, "Card/Common/Buttons/Cancel", "the test scene");
         yield return p.Until(() => Player.Find<CommonAlertForm>() == null, "the question gone");
         yield return p.Press(result, "Card/Buttons/Ok", "the test scene");
