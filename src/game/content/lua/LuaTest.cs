@@ -16,6 +16,9 @@ public sealed class LuaTest : Component
     private const int TopSpace = 60;
     // Above every form, as a debug tool should be.
     private const int PanelSortingOrder = 30000;
+    // The game's cream and ink, so that the panel reads as part of the game's screens.
+    private static readonly Color s_Cream = new(1f, 0.965f, 0.898f, 0.94f);
+    private static readonly Color s_Ink = new(0.239f, 0.173f, 0.161f);
 
     private bool init;
     private readonly List<string> nameList = [];
@@ -109,6 +112,7 @@ public sealed class LuaTest : Component
         rect.SizeDelta = new Vector2(ButtonWidth, ButtonHeight);
         rect.AnchoredPosition = new Vector2(column * ButtonWidth, -(TopSpace + row * ButtonHeight));
         Image background = obj.AddComponent<Image>();
+        background.Color = s_Cream;
         Button button = obj.AddComponent<Button>();
         button.TargetGraphic = background;
         button.OnClick.AddListener(() => Press(name));
@@ -120,7 +124,7 @@ public sealed class LuaTest : Component
         text.Value = name;
         text.FontSize = 18f;
         text.BestFit = true;
-        text.Color = Color.Black;
+        text.Color = s_Ink;
         text.RaycastTarget = false;
     }
 
