@@ -25,11 +25,11 @@ internal static class MenuTour
         if (shelf.NormalizedPosition.Y > 0.05f)
             p.Fail("the wheel did not scroll the shelf back");
 
-        yield return OpenAndClose<SettingForm>(p, "Settings", "settings");
-        yield return OpenAndClose<LuaUGUIForm>(p, "About", "about");
+        yield return OpenAndClose<SettingForm>(p, "Column/Settings", "settings");
+        yield return OpenAndClose<LuaUGUIForm>(p, "Column/About", "about");
 
         Preferences.SetInt("LevelFinishInfo_1", 1);
-        yield return p.Press(p.Require<MenuForm>("menu"), "EraseProgress", "the menu");
+        yield return p.Press(p.Require<MenuForm>("menu"), "Column/EraseProgress", "the menu");
         yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null,
             "the menu to come back after erasing");
         if (Preferences.GetInt("LevelFinishInfo_1") != 0)

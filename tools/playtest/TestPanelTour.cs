@@ -90,6 +90,7 @@ internal static class TestPanelTour
         yield return p.See("test-result");
         yield return p.Press(result, "Card/Buttons/Replay", "the test scene");
         yield return p.Until(() => Player.Find<CommonAlertForm>() is { Available: true }, "the replay question");
+        yield return p.See("test-replay-question");
         yield return p.Press(Player.Find<CommonAlertForm>()!, "Card/Common/Buttons/Cancel", "the test scene");
         yield return p.Until(() => Player.Find<CommonAlertForm>() == null, "the question gone");
         yield return p.Press(result, "Card/Buttons/Ok", "the test scene");
@@ -289,8 +290,13 @@ internal static class TestPanelTour
         yield return p.Frames(30);
     }
 
-    private static IEnumerator Press(Player p, string button) =>
-        p.Press(p.Require<LuaTest>("Lua test panel"), "LuaTestPanel/" + button, "the test panel");
+    /// <summary>Presses a button of the panel, which shows once the menu stands alone again.</summary>
+    private static IEnumerator Press(Player p, string button)
+    {
+        LuaTest panel = p.Require<LuaTest>("Lua test panel");
+        yield return p.Until(() => Player.ButtonAt(panel, "LuaTestPanel/" + button) != null, "the test panel over the menu");
+        yield return p.Press(panel, "LuaTestPanel/" + button, "the test panel");
+    }
 
     private static IEnumerator Back(Player p)
     {

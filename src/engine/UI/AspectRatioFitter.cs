@@ -11,6 +11,12 @@ public enum AspectMode
 
     /// <summary>As small as covers the parent, centred.</summary>
     EnvelopeParent,
+
+    /// <summary>
+    /// The parent's full height, and its width up to that height times the ratio, centred: a portrait column that
+    /// keeps its shape in a wide window and fills a narrow one.
+    /// </summary>
+    ColumnInParent,
 }
 
 /// <summary>Keeps its rectangle at a width-to-height ratio, each frame before drawing.</summary>
@@ -22,6 +28,8 @@ public sealed class AspectRatioFitter : Component
     public float AspectRatio { get; set; } = 1f;
 
     protected override void OnLateFrame() => Fit();
+
+    protected override void OnEnabled() => Fit();
 
     public void Fit()
     {
@@ -44,6 +52,12 @@ public sealed class AspectRatioFitter : Component
                 rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
                 rect.AnchoredPosition = Vector2.Zero;
                 rect.SizeDelta = size;
+                break;
+            case AspectMode.ColumnInParent when rect.Parent is RectTransform parent:
+                rect.AnchorMin = new Vector2(0.5f, 0f);
+                rect.AnchorMax = new Vector2(0.5f, 1f);
+                rect.AnchoredPosition = Vector2.Zero;
+                rect.SizeDelta = new Vector2(MathF.Min(parent.Size.X, parent.Size.Y * AspectRatio), 0f);
                 break;
         }
     }

@@ -1,10 +1,13 @@
 using NLua;
+using Quillmere.Framework.UI;
 
 namespace Kest;
 
 /// <summary>
 /// A debug panel of the Lua game: once the game has started it reads the table GameTestMain and shows one
 /// 100 × 50 pixel button per function of it, in rows as wide as the screen; a press calls the function.
+/// The panel stands over the menu alone: its buttons open their scenes from the menu only, and over a scene or a
+/// pop-up on a small screen its rows would cover that screen's own controls.
 /// </summary>
 public sealed class LuaTest : Component
 {
@@ -13,6 +16,9 @@ public sealed class LuaTest : Component
     private const int TopSpace = 60;
     // Above every form, as a debug tool should be.
     private const int PanelSortingOrder = 30000;
+    // The game's cream and ink, so that the panel reads as part of the game's screens.
+    private static readonly Color s_Cream = new(1f, 0.965f, 0.898f, 0.94f);
+    private static readonly Color s_Ink = new(0.239f, 0.173f, 0.161f);
 
     private bool init;
     private readonly List<string> nameList = [];
@@ -31,7 +37,13 @@ public sealed class LuaTest : Component
 
     protected override void OnFrame()
     {
-        if (init || !QuorlManager.Instance.HasGameStart)
+        if (init)
+        {
+            if (nameList.Count > 0)
+                m_Panel?.SetActive(!ShowsMoreThanTheMenu());
+            return;
+        }
+        if (!QuorlManager.Instance.HasGameStart)
             return;
         init = true;
         QuorlManager.Instance.SafeDoString("GameTestMain = require \"GameTest/GameTestMain\"");
@@ -51,6 +63,22 @@ public sealed class LuaTest : Component
         }
         nameList.Sort();
         Layout();
+    }
+
+    /// <summary>Whether the game shows something besides the menu: a scene away from it, or another form.</summary>
+    private static bool ShowsMoreThanTheMenu()
+    {
+        if (GameEntry.Procedure?.CurrentProcedure is { } procedure && procedure is not ProcedureMenu)
+            return true;
+        foreach (UIGroup group in GameEntry.UI?.GetAllUIGroups() ?? [])
+        {
+            foreach (UIForm form in group.Forms)
+            {
+                if (form.Logic is not MenuForm)
+                    return true;
+            }
+        }
+        return false;
     }
 
     protected override void OnDestroyed()
@@ -84,6 +112,7 @@ public sealed class LuaTest : Component
         rect.SizeDelta = new Vector2(ButtonWidth, ButtonHeight);
         rect.AnchoredPosition = new Vector2(column * ButtonWidth, -(TopSpace + row * ButtonHeight));
         Image background = obj.AddComponent<Image>();
+        background.Color = s_Cream;
         Button button = obj.AddComponent<Button>();
         button.TargetGraphic = background;
         button.OnClick.AddListener(() => Press(name));
@@ -95,7 +124,7 @@ public sealed class LuaTest : Component
         text.Value = name;
         text.FontSize = 18f;
         text.BestFit = true;
-        text.Color = Color.Black;
+        text.Color = s_Ink;
         text.RaycastTarget = false;
     }
 
