@@ -85,6 +85,8 @@ public sealed class UIComponent : FrameworkComponent
 
     public UIGroup? GetUIGroup(string name) => m_Groups.GetValueOrDefault(name);
 
+    public UIGroup[] GetAllUIGroups() => m_Groups.Values.ToArray();
+
     public bool IsLoadingUIForm(int serialId) => m_Loading.ContainsKey(serialId);
 
     public bool IsLoadingUIForm(string assetName) => m_Loading.ContainsValue(assetName);
