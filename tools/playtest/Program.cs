@@ -28,6 +28,7 @@ internal static class Program
     private static readonly Option<string?> s_Scene = new("--scene") { Description = "Open a scene by name from the menu, watch it and tap what answers", HelpName = "NAME" };
     private static readonly Option<int> s_Looks = new("--looks") { Description = "Pictures of the opened scene, 4 s apart", DefaultValueFactory = _ => 3 };
     private static readonly Option<bool> s_All = new("--all") { Description = "Play the eight levels one after another in one run of the game" };
+    private static readonly Option<int?> s_Soak = new("--soak") { Description = "Play the eight levels this many times over and count what the game holds after each", HelpName = "ROUNDS" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
     private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
     private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
@@ -42,6 +43,7 @@ internal static class Program
         root.Options.Add(s_Launcher);
         root.Options.Add(s_Resources);
         root.Options.Add(s_Server);
+        root.Options.Add(s_Soak);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -68,6 +70,7 @@ internal static class Program
             Launcher = r.GetValue(s_Launcher),
             Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
             Server = r.GetValue(s_Server),
+            Soak = r.GetValue(s_Soak),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -109,6 +112,9 @@ internal sealed record PlaytestOptions
     public bool Launcher { get; init; }
     public Quillmere.Framework.Resource.ResourceMode Resources { get; init; } = Quillmere.Framework.Resource.ResourceMode.Package;
     public string? Server { get; init; }
+
+    /// <summary>Rounds of every level to play in one run, counting what the game holds after each.</summary>
+    public int? Soak { get; init; }
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -138,6 +144,10 @@ internal sealed record PlaytestResult
 
     /// <summary>The levels played through from their card back to the menu.</summary>
     public List<int> Levels { get; init; } = [];
+
+    /// <summary>Of a soak: what the game held after each round.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<SoakRow>? Soak { get; init; }
 }
 
 /// <summary>What one kitchen step came to, as the kitchen kept it when the step ended.</summary>
@@ -199,7 +209,9 @@ internal static class Playtest
                     errors.Add(e.Message);
             };
             WorkshopPlayer.Counts.Clear();
+            List<SoakRow>? soak = options.Soak != null ? [] : null;
             IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
+                : options.Soak is { } rounds ? Soak.Run(player, rounds, soak!, () => AllLevels(player, options.Style))
                 : options.All ? AllLevels(player, options.Style)
                 : options.Level is { } level ? PlayLevel(player, level, options.Style)
                 : options.Scene is { } scene ? SceneTour.Run(player, scene, options.Looks)
@@ -208,7 +220,8 @@ internal static class Playtest
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
-            while (frames < (options.All ? FrameLimit * LevelCount : FrameLimit) && !host.QuitRequested)
+            int budget = options.Soak is { } r ? FrameLimit * LevelCount * r : options.All ? FrameLimit * LevelCount : FrameLimit;
+            while (frames < budget && !host.QuitRequested)
             {
                 if (!Step(stack))
                 {
@@ -234,6 +247,7 @@ internal static class Playtest
                 Placed = WorkshopCount("placed"),
                 Targets = WorkshopCount("targets"),
                 Levels = player.Levels,
+                Soak = soak,
             };
         }
         catch (PlaytestStuck stuck)

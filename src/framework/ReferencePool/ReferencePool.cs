@@ -31,6 +31,14 @@ public static class ReferencePool
     /// <summary>How many objects of the type wait to be acquired.</summary>
     public static int UnusedCount(Type type) => StoreOf(type).Count;
 
+    /// <summary>How many objects of every type wait to be acquired.</summary>
+    public static int UnusedCount()
+    {
+        Dictionary<Type, Store> stores = s_Stores.Value;
+        lock (stores)
+            return stores.Values.Sum(static s => s.Count);
+    }
+
     public static void ClearAll()
     {
         Dictionary<Type, Store> stores = s_Stores.Value;
