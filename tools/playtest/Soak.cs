@@ -16,10 +16,12 @@ internal static class Soak
     /// <summary>Managed memory may wander by this much between rounds (the collector's own books, interned texts).</summary>
     private const long MemorySlack = 4 << 20;
 
-    public static IEnumerator Run(Player p, int rounds, List<SoakRow> rows, Func<IEnumerator> playAll)
+    public static IEnumerator Run(Player p, int rounds, List<SoakRow> rows, Func<IEnumerator> playAll, Func<int>? gpuCopies)
     {
         for (int round = 1; round <= rounds; round++)
         {
+            if (round > 1)
+                ForgetProgress();
             p.Screens.Clear();
             p.Steps.Clear();
             p.Levels.Clear();
@@ -29,7 +31,7 @@ internal static class Soak
             p.StopWatching();
             yield return p.Until(() => Player.Find<MenuForm>() != null, "the menu after a round");
             yield return p.Frames(SettleFrames);
-            rows.Add(Count(round));
+            rows.Add(Count(round) with { GpuCopies = gpuCopies?.Invoke() ?? 0 });
         }
         if (Grown(rows) is { } grown)
             p.Fail(grown);
@@ -49,6 +51,28 @@ internal static class Soak
                 grown.Add($"{name} {then} -> {now}");
         }
         return grown.Count == 0 ? null : $"after round {after.Round} the game holds more than after round {before.Round}: " + string.Join(", ", grown);
+    }
+
+    /// <summary>
+    /// Makes every level unplayed again, as on a fresh save, so that each round turns every workshop piece on the
+    /// lathe anew rather than only looking at the finished diorama.
+    /// </summary>
+    private static void ForgetProgress()
+    {
+        foreach ((string key, _) in Preferences.Snapshot())
+        {
+            if (key.StartsWith(Constant.Common.LevelFinishInfoKey, StringComparison.Ordinal)
+                || key.StartsWith(Constant.Common.LevelTargetFinishKey, StringComparison.Ordinal))
+                Preferences.DeleteKey(key);
+        }
+        if (GameWorldManager.Instance.CachePlayerDataModule is { } module)
+        {
+            foreach (LevelData level in module.GetAllLevels())
+            {
+                level.WorldInfo.m_Infos.Clear();
+                level.WorldInfo.FinishItem.Clear();
+            }
+        }
     }
 
     private static SoakRow Count(int round)
@@ -101,6 +125,9 @@ internal sealed record SoakRow
     public int Pooled { get; init; }
     public long ManagedBytes { get; init; }
 
+    /// <summary>Copies on the graphics card, when the play has a window.</summary>
+    public int GpuCopies { get; init; }
+
     /// <summary>Every count but the round, by name, in a fixed order.</summary>
     public IEnumerable<(string Name, long Value)> Counts() =>
     [
@@ -108,5 +135,6 @@ internal sealed record SoakRow
         (nameof(Entities), Entities), (nameof(GuiEvents), GuiEvents), (nameof(GameEvents), GameEvents),
         (nameof(FrameworkEvents), FrameworkEvents), (nameof(Tweens), Tweens), (nameof(Routines), Routines), (nameof(Timers), Timers),
         (nameof(Textures), Textures), (nameof(Meshes), Meshes), (nameof(Pooled), Pooled), (nameof(ManagedBytes), ManagedBytes),
+        (nameof(GpuCopies), GpuCopies),
     ];
 }
