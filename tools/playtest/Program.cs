@@ -28,6 +28,9 @@ internal static class Program
     private static readonly Option<string?> s_Scene = new("--scene") { Description = "Open a scene by name from the menu, watch it and tap what answers", HelpName = "NAME" };
     private static readonly Option<int> s_Looks = new("--looks") { Description = "Pictures of the opened scene, 4 s apart", DefaultValueFactory = _ => 3 };
     private static readonly Option<bool> s_All = new("--all") { Description = "Play the eight levels one after another in one run of the game" };
+    private static readonly Option<int?> s_KillTest = new("--kill-test") { Description = "Kill the playing game this many times at random moments and check its saves after each", HelpName = "RUNS" };
+    private static readonly Option<int?> s_PlayOn = new("--play-on") { Hidden = true };
+    private static readonly Option<bool> s_RealTime = new("--real-time") { Description = "In a window, let frames last as long as they really take, as the game does for a player" };
     private static readonly Option<int?> s_Soak = new("--soak") { Description = "Play the eight levels this many times over and count what the game holds after each", HelpName = "ROUNDS" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
     private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
@@ -44,13 +47,16 @@ internal static class Program
         root.Options.Add(s_Resources);
         root.Options.Add(s_Server);
         root.Options.Add(s_Soak);
+        root.Options.Add(s_KillTest);
+        root.Options.Add(s_RealTime);
+        root.Options.Add(s_PlayOn);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
             Console.Error.WriteLine($"playtest: {parsed.Errors[0].Message} (see --help)");
             return 2;
         }
-        root.SetAction(r => Play(new PlaytestOptions
+        root.SetAction(r => r.GetValue(s_KillTest) is { } runs ? KillTest.Run(runs, r.GetValue(s_Seed), r.GetValue(s_DataDir), Console.Out) : Play(new PlaytestOptions
         {
             Window = r.GetValue(s_Window),
             Shots = r.GetValue(s_Shots),
@@ -71,6 +77,8 @@ internal static class Program
             Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
             Server = r.GetValue(s_Server),
             Soak = r.GetValue(s_Soak),
+            PlayOn = r.GetValue(s_PlayOn),
+            RealTime = r.GetValue(s_RealTime),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -115,6 +123,12 @@ internal sealed record PlaytestOptions
 
     /// <summary>Rounds of every level to play in one run, counting what the game holds after each.</summary>
     public int? Soak { get; init; }
+
+    /// <summary>Play every level once from this one on, saying on the output each time one is finished.</summary>
+    public int? PlayOn { get; init; }
+
+    /// <summary>Frames last as long as they really take, rather than a fixed sixtieth of a second.</summary>
+    public bool RealTime { get; init; }
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -169,7 +183,7 @@ internal static class Playtest
     // Five minutes of play: the longest level with its panels.
     public const int FrameLimit = 60 * 60 * 5;
 
-    private const int LevelCount = 8;
+    internal const int LevelCount = 8;
 
     public static PlaytestResult Run(PlaytestOptions options)
     {
@@ -181,7 +195,7 @@ internal static class Playtest
             DataDir = dataDir,
             Headless = !options.Window && options.Shots == null,
             HiddenWindow = !options.Window && options.Shots != null,
-            FixedStep = true,
+            FixedStep = !options.RealTime,
             WindowSize = options.Size ?? new Vector2(540, 960),
             Language = options.Language,
             Seed = options.Seed,
@@ -211,7 +225,8 @@ internal static class Playtest
             WorkshopPlayer.Counts.Clear();
             List<SoakRow>? soak = options.Soak != null ? [] : null;
             IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
-                : options.Soak is { } rounds ? Soak.Run(player, rounds, soak!, () => AllLevels(player, options.Style))
+                : options.PlayOn is { } first ? KillTest.PlayOn(player, first, options.Style, Console.Out)
+                : options.Soak is { } rounds ? Soak.Run(player, rounds, soak!, () => AllLevels(player, options.Style), host.Window == null ? null : () => host.Window.Renderer.GpuCopies)
                 : options.All ? AllLevels(player, options.Style)
                 : options.Level is { } level ? PlayLevel(player, level, options.Style)
                 : options.Scene is { } scene ? SceneTour.Run(player, scene, options.Looks)
@@ -220,7 +235,7 @@ internal static class Playtest
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
-            int budget = options.Soak is { } r ? FrameLimit * LevelCount * r : options.All ? FrameLimit * LevelCount : FrameLimit;
+            int budget = options.Soak is { } r ? FrameLimit * LevelCount * r : options.All || options.PlayOn != null ? FrameLimit * LevelCount : FrameLimit;
             while (frames < budget && !host.QuitRequested)
             {
                 if (!Step(stack))
@@ -228,7 +243,10 @@ internal static class Playtest
                     finished = player.Failure == null;
                     break;
                 }
-                host.Frame();
+                // While the window is minimised the game stands still, and so does the script.
+                while (!host.Frame() && host.Run != null && !host.QuitRequested)
+                {
+                }
                 frames++;
                 player.AfterFrame();
             }
@@ -305,7 +323,7 @@ internal static class Playtest
     private static int? WorkshopCount(string name) => WorkshopPlayer.Counts.Count > 0 ? WorkshopPlayer.Counts.GetValueOrDefault(name) : null;
 
     /// <summary>A level from its menu card back to the menu, by the player for its kind: a kitchen or a workshop.</summary>
-    private static IEnumerator PlayLevel(Player p, int level, PlayStyle style)
+    internal static IEnumerator PlayLevel(Player p, int level, PlayStyle style)
     {
         yield return p.Until(() => Player.Find<Kest.MenuForm>() != null, "the menu");
         if (IsKitchen(level))
