@@ -52,9 +52,6 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>True while a device pulls the frames; false when the frame loop advances the mixer.</summary>
-    public bool HasDevice => m_Pulled;
-
     /// <summary>
     /// While held the device hears silence and no sound moves on, as when the game is put away: the music then
     /// stands where the game stands.

@@ -28,9 +28,6 @@ public static class ReferencePool
         StoreOf(reference.GetType()).Give(reference);
     }
 
-    /// <summary>How many objects of the type wait to be acquired.</summary>
-    public static int UnusedCount(Type type) => StoreOf(type).Count;
-
     /// <summary>How many objects of every type wait to be acquired.</summary>
     public static int UnusedCount()
     {
