@@ -36,6 +36,14 @@ internal static class Program
     private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
     private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
     private static readonly Option<string?> s_Server = new("--server") { Description = "The resource server's file root", HelpName = "URL" };
+    private static readonly Option<bool> s_Pictures = new("--pictures")
+    {
+        Description = "Play every level and photograph the level cards and goods icons into assets/ (needs a display)",
+    };
+    private static readonly Option<bool> s_ReadmePictures = new("--readme-pictures")
+    {
+        Description = "Play a few levels and write the README's pictures and animation into docs/ (needs a display)",
+    };
 
     public static int Main(string[] args)
     {
@@ -50,6 +58,8 @@ internal static class Program
         root.Options.Add(s_KillTest);
         root.Options.Add(s_RealTime);
         root.Options.Add(s_PlayOn);
+        root.Options.Add(s_Pictures);
+        root.Options.Add(s_ReadmePictures);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -79,6 +89,8 @@ internal static class Program
             Soak = r.GetValue(s_Soak),
             PlayOn = r.GetValue(s_PlayOn),
             RealTime = r.GetValue(s_RealTime),
+            Pictures = r.GetValue(s_Pictures),
+            ReadmePictures = r.GetValue(s_ReadmePictures),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -129,6 +141,15 @@ internal sealed record PlaytestOptions
 
     /// <summary>Frames last as long as they really take, rather than a fixed sixtieth of a second.</summary>
     public bool RealTime { get; init; }
+
+    /// <summary>Photograph the level cards and goods icons into the repository's content sources.</summary>
+    public bool Pictures { get; init; }
+
+    /// <summary>Make the README's pictures in the repository's docs folder.</summary>
+    public bool ReadmePictures { get; init; }
+
+    /// <summary>Whether the play is there to make pictures for the repository.</summary>
+    public bool MakesPictures => Pictures || ReadmePictures;
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -159,6 +180,9 @@ internal sealed record PlaytestResult
     /// <summary>The levels played through from their card back to the menu.</summary>
     public List<int> Levels { get; init; } = [];
 
+    /// <summary>The pictures written, when pictures were asked for.</summary>
+    public List<string> Pictures { get; init; } = [];
+
     /// <summary>Of a soak: what the game held after each round.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public List<SoakRow>? Soak { get; init; }
@@ -183,7 +207,7 @@ internal static class Playtest
     // Five minutes of play: the longest level with its panels.
     public const int FrameLimit = 60 * 60 * 5;
 
-    internal const int LevelCount = 8;
+    public const int LevelCount = 8;
 
     public static PlaytestResult Run(PlaytestOptions options)
     {
@@ -193,8 +217,8 @@ internal static class Playtest
         var hostOptions = new HostOptions
         {
             DataDir = dataDir,
-            Headless = !options.Window && options.Shots == null,
-            HiddenWindow = !options.Window && options.Shots != null,
+            Headless = !options.Window && options.Shots == null && !options.MakesPictures,
+            HiddenWindow = !options.Window && (options.Shots != null || options.MakesPictures),
             FixedStep = !options.RealTime,
             WindowSize = options.Size ?? new Vector2(540, 960),
             Language = options.Language,
@@ -207,14 +231,28 @@ internal static class Playtest
             ResourceMode = options.Resources,
             Server = options.Server,
         };
+        string? repository = options.MakesPictures ? RepositoryRoot() : null;
+        if (options.MakesPictures && repository == null)
+            return new PlaytestResult { Failure = "pictures are written into the repository: run this inside it", Errors = 1 };
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
             return new PlaytestResult { Failure = problem, Errors = 1 };
         int frames = 0;
         Player? player = null;
+        IPictureMaker? pictures = repository == null ? null
+            : options.Pictures ? new PictureTour(new Photographer(host.Window!.Renderer), repository)
+            : new ReadmeTour(host, repository);
+        // A play that makes pictures draws only the frames it keeps, so it runs at a headless play's speed. Every
+        // other play draws each frame: some of what it checks is read back from what was drawn.
+        host.Drawing = !options.MakesPictures;
         try
         {
-            player = new Player(pointer, screen => Shoot(host, options.Shots, screen)) { Seed = options.Seed };
+            void Saw(string screen)
+            {
+                Shoot(host, options.Shots, screen);
+                pictures?.Saw(screen);
+            }
+            player = new Player(pointer, Saw) { Seed = options.Seed };
             if (!host.StartRun())
                 return new PlaytestResult { Failure = "the game did not start", Errors = 1 };
             Log.Written += e =>
@@ -224,7 +262,8 @@ internal static class Playtest
             };
             WorkshopPlayer.Counts.Clear();
             List<SoakRow>? soak = options.Soak != null ? [] : null;
-            IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
+            IEnumerator script = pictures != null ? pictures.Run(player)
+                : options.TestPanel ? TestPanelTour.Run(player)
                 : options.PlayOn is { } first ? KillTest.PlayOn(player, first, options.Style, Console.Out)
                 : options.Soak is { } rounds ? Soak.Run(player, rounds, soak!, () => AllLevels(player, options.Style), host.Window == null ? null : () => host.Window.Renderer.GpuCopies)
                 : options.All ? AllLevels(player, options.Style)
@@ -235,7 +274,8 @@ internal static class Playtest
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
-            int budget = options.Soak is { } r ? FrameLimit * LevelCount * r : options.All || options.PlayOn != null ? FrameLimit * LevelCount : FrameLimit;
+            int budget = options.Soak is { } r ? FrameLimit * LevelCount * r
+                : options.All || options.MakesPictures || options.PlayOn != null ? FrameLimit * LevelCount : FrameLimit;
             while (frames < budget && !host.QuitRequested)
             {
                 if (!Step(stack))
@@ -266,6 +306,7 @@ internal static class Playtest
                 Targets = WorkshopCount("targets"),
                 Levels = player.Levels,
                 Soak = soak,
+                Pictures = pictures?.Written ?? [],
             };
         }
         catch (PlaytestStuck stuck)
@@ -354,6 +395,17 @@ internal static class Playtest
         return Kest.GameEntry.DataTable?.GetDataTable<TableTool.Goods_Data>()?.GetDataRow(goods)?.SubType == 0;
     }
 
+    /// <summary>The folder that holds the solution, found upwards from the current one; none outside it.</summary>
+    private static string? RepositoryRoot()
+    {
+        for (DirectoryInfo? d = new(Directory.GetCurrentDirectory()); d != null; d = d.Parent)
+        {
+            if (File.Exists(Path.Combine(d.FullName, "Quillmere.slnx")))
+                return d.FullName;
+        }
+        return null;
+    }
+
     private static IEnumerator StartOnly(Player p)
     {
         yield return p.Until(() => Player.Find<Kest.MenuForm>() != null, "the menu");
@@ -365,6 +417,21 @@ internal static class Playtest
         if (folder == null || host.Window == null)
             return;
         Directory.CreateDirectory(folder);
-        File.WriteAllBytes(Path.Combine(folder, screen + ".png"), host.Window.ReadFrame().EncodePng());
+        File.WriteAllBytes(Path.Combine(folder, screen + ".png"), Frame(host).EncodePng());
+    }
+
+    /// <summary>The screen as the last frame left it, drawn now when frames are not being drawn.</summary>
+    internal static Texture Frame(GameHost host)
+    {
+        DesktopWindow window = host.Window ?? throw new InvalidOperationException("There is no window to read.");
+        if (host.Drawing)
+            return window.ReadFrame();
+        // The window's surface takes its size only when a frame is shown: show one first, then draw the one to read.
+        window.Draw();
+        window.Present();
+        window.Draw();
+        Texture frame = window.ReadFrame();
+        window.Present();
+        return frame;
     }
 }
