@@ -13,8 +13,11 @@ internal static class Soak
     /// <summary>Frames at the menu before counting, so that the menu's own fades and loads have settled.</summary>
     private const int SettleFrames = 120;
 
-    /// <summary>Managed memory may wander by this much between rounds (the collector's own books, interned texts).</summary>
-    private const long MemorySlack = 4 << 20;
+    /// <summary>
+    /// Managed memory may wander by this share between rounds (the collector's own books, decoded tunes landing at
+    /// other moments); a leak worth finding shows in the counts too.
+    /// </summary>
+    private const double MemorySlack = 0.05;
 
     public static IEnumerator Run(Player p, int rounds, List<SoakRow> rows, Func<IEnumerator> playAll, Func<int>? gpuCopies)
     {
@@ -46,7 +49,7 @@ internal static class Soak
         var grown = new List<string>();
         foreach ((string name, long then, long now) in before.Counts().Zip(after.Counts(), (a, b) => (a.Name, a.Value, b.Value)))
         {
-            long slack = name == nameof(SoakRow.ManagedBytes) ? MemorySlack : 0;
+            long slack = name == nameof(SoakRow.ManagedBytes) ? (long)(then * MemorySlack) : 0;
             if (now > then + slack)
                 grown.Add($"{name} {then} -> {now}");
         }

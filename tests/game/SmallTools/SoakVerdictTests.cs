@@ -11,8 +11,8 @@ public sealed class SoakVerdictTests
     [InlineData(0, -2, 0, null)]
     [InlineData(1, 0, 0, "SceneObjects 144 -> 145")]
     [InlineData(0, 1, 0, "Tweens 3 -> 4")]
-    [InlineData(0, 0, 3 << 20, null)]
-    [InlineData(0, 0, 5 << 20, "ManagedBytes")]
+    [InlineData(0, 0, 7 << 20, null)]
+    [InlineData(0, 0, 8 << 20, "ManagedBytes")]
     public void A_soak_fails_on_whatever_the_last_round_holds_beyond_the_second(int objects, int tweens, long bytes, string? named)
     {
         // The first round fills caches once; only the second counts as the measure.
