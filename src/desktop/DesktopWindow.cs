@@ -180,6 +180,15 @@ internal sealed class DesktopWindow : IPointerSource, IKeySource, IDisposable
         Renderer.DrawFrame((int)size.X, (int)size.Y);
     }
 
+    /// <summary>While the window is minimised: collects its events without drawing, and gives the processor a rest.</summary>
+    public void WaitWhileAway()
+    {
+        Raylib.PollInputEvents();
+        Raylib.WaitTime(AwayPollSeconds);
+    }
+
+    private const double AwayPollSeconds = 0.05;
+
     /// <summary>Shows the drawn frame and collects the window's events.</summary>
     public void Present() => Raylib.EndDrawing();
 

@@ -176,28 +176,39 @@ internal sealed class GameHost : IDisposable
     private const string IconAsset = "Assets/AssetsPackage/Resources/Icon.png";
     private bool m_IconSet;
 
-    /// <summary>Runs one frame; a requested restart begins the next run first.</summary>
-    public void Frame()
+    /// <summary>Runs one frame, or waits a moment without one while the window is minimised; false then.</summary>
+    public bool Frame()
     {
         if (m_Shutdown == ShutdownType.Restart)
             StartRun();
         if (Run == null)
-            return;
-        double now = m_Clock.Elapsed.TotalSeconds;
-        double step = m_Options.Headless || m_Options.FixedStep ? HeadlessStep : now - m_LastTime;
-        m_LastTime = now;
+            return false;
         if (Window != null)
         {
             Window.Poll();
             Screen.Resize(Window.FramebufferSize, Window.PixelScale);
             ApplicationState.ReportFocus(Window.HasFocus);
             ApplicationState.ReportPaused(Window.IsMinimised);
+            // Put away, the game stands still and its music with it, as on a phone: a rhythm step must not play on
+            // where nobody sees it. It goes on from the same moment when the window comes back.
+            bool away = Window.IsMinimised;
+            AudioMixer.Current.Held = away;
+            if (away)
+            {
+                Window.WaitWhileAway();
+                m_LastTime = m_Clock.Elapsed.TotalSeconds;
+                return false;
+            }
         }
+        double now = m_Clock.Elapsed.TotalSeconds;
+        double step = m_Options.Headless || m_Options.FixedStep ? HeadlessStep : now - m_LastTime;
+        m_LastTime = now;
         Run.Tick(step);
         if (Drawing)
             Window?.Present();
         else
             Window?.PollEvents();
+        return true;
     }
 
     public void Dispose()

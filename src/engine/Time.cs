@@ -46,6 +46,9 @@ public static class Time
 
     public static DateTime LocalNow => UtcNow.ToLocalTime();
 
+    /// <summary>Whether the real time since the previous frame was longer than <see cref="MaximumDeltaTime"/>, and cut to it.</summary>
+    internal static bool FrameWasCut => s_State.Value.Cut;
+
     /// <summary>Starts the clocks of a new run at the given wall-clock moment.</summary>
     internal static void Begin(DateTime utcStart)
     {
@@ -58,6 +61,7 @@ public static class Time
         State state = s_State.Value;
         float step = (float)Math.Clamp(realSeconds, 0.0, MaximumDeltaTime);
         state.Frame++;
+        state.Cut = realSeconds > MaximumDeltaTime;
         state.UnscaledDeltaTime = step;
         state.DeltaTime = step * state.TimeScale;
         state.Unscaled += step;
@@ -73,6 +77,7 @@ public static class Time
         public double Scaled;
         public double Unscaled;
         public int Frame;
+        public bool Cut;
         public float TimeScale = 1f;
         public DateTime WallClockStart = DateTime.UnixEpoch;
     }

@@ -66,6 +66,9 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
     /// <summary>Runs an action after every frame from now on, to note what the game shows while a routine plays.</summary>
     public void Watch(Action watcher) => m_Watchers.Add(watcher);
 
+    /// <summary>Stops every watcher, so that nothing of a level played is held once it is over.</summary>
+    public void StopWatching() => m_Watchers.Clear();
+
     /// <summary>Called by the runner after each frame.</summary>
     public void AfterFrame()
     {

@@ -28,6 +28,10 @@ internal static class Program
     private static readonly Option<string?> s_Scene = new("--scene") { Description = "Open a scene by name from the menu, watch it and tap what answers", HelpName = "NAME" };
     private static readonly Option<int> s_Looks = new("--looks") { Description = "Pictures of the opened scene, 4 s apart", DefaultValueFactory = _ => 3 };
     private static readonly Option<bool> s_All = new("--all") { Description = "Play the eight levels one after another in one run of the game" };
+    private static readonly Option<int?> s_KillTest = new("--kill-test") { Description = "Kill the playing game this many times at random moments and check its saves after each", HelpName = "RUNS" };
+    private static readonly Option<int?> s_PlayOn = new("--play-on") { Hidden = true };
+    private static readonly Option<bool> s_RealTime = new("--real-time") { Description = "In a window, let frames last as long as they really take, as the game does for a player" };
+    private static readonly Option<int?> s_Soak = new("--soak") { Description = "Play the eight levels this many times over and count what the game holds after each", HelpName = "ROUNDS" };
     private static readonly Option<string?> s_Size = new("--size") { Description = "Screen size, such as 720x1280", HelpName = "WxH" };
     private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
     private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
@@ -50,6 +54,10 @@ internal static class Program
         root.Options.Add(s_Launcher);
         root.Options.Add(s_Resources);
         root.Options.Add(s_Server);
+        root.Options.Add(s_Soak);
+        root.Options.Add(s_KillTest);
+        root.Options.Add(s_RealTime);
+        root.Options.Add(s_PlayOn);
         root.Options.Add(s_Pictures);
         root.Options.Add(s_ReadmePictures);
         ParseResult parsed = root.Parse(args);
@@ -58,7 +66,7 @@ internal static class Program
             Console.Error.WriteLine($"playtest: {parsed.Errors[0].Message} (see --help)");
             return 2;
         }
-        root.SetAction(r => Play(new PlaytestOptions
+        root.SetAction(r => r.GetValue(s_KillTest) is { } runs ? KillTest.Run(runs, r.GetValue(s_Seed), r.GetValue(s_DataDir), Console.Out) : Play(new PlaytestOptions
         {
             Window = r.GetValue(s_Window),
             Shots = r.GetValue(s_Shots),
@@ -78,6 +86,9 @@ internal static class Program
             Launcher = r.GetValue(s_Launcher),
             Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
             Server = r.GetValue(s_Server),
+            Soak = r.GetValue(s_Soak),
+            PlayOn = r.GetValue(s_PlayOn),
+            RealTime = r.GetValue(s_RealTime),
             Pictures = r.GetValue(s_Pictures),
             ReadmePictures = r.GetValue(s_ReadmePictures),
         }, Console.Out));
@@ -122,6 +133,15 @@ internal sealed record PlaytestOptions
     public Quillmere.Framework.Resource.ResourceMode Resources { get; init; } = Quillmere.Framework.Resource.ResourceMode.Package;
     public string? Server { get; init; }
 
+    /// <summary>Rounds of every level to play in one run, counting what the game holds after each.</summary>
+    public int? Soak { get; init; }
+
+    /// <summary>Play every level once from this one on, saying on the output each time one is finished.</summary>
+    public int? PlayOn { get; init; }
+
+    /// <summary>Frames last as long as they really take, rather than a fixed sixtieth of a second.</summary>
+    public bool RealTime { get; init; }
+
     /// <summary>Photograph the level cards and goods icons into the repository's content sources.</summary>
     public bool Pictures { get; init; }
 
@@ -162,6 +182,10 @@ internal sealed record PlaytestResult
 
     /// <summary>The pictures written, when pictures were asked for.</summary>
     public List<string> Pictures { get; init; } = [];
+
+    /// <summary>Of a soak: what the game held after each round.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<SoakRow>? Soak { get; init; }
 }
 
 /// <summary>What one kitchen step came to, as the kitchen kept it when the step ended.</summary>
@@ -195,7 +219,7 @@ internal static class Playtest
             DataDir = dataDir,
             Headless = !options.Window && options.Shots == null && !options.MakesPictures,
             HiddenWindow = !options.Window && (options.Shots != null || options.MakesPictures),
-            FixedStep = true,
+            FixedStep = !options.RealTime,
             WindowSize = options.Size ?? new Vector2(540, 960),
             Language = options.Language,
             Seed = options.Seed,
@@ -237,8 +261,11 @@ internal static class Playtest
                     errors.Add(e.Message);
             };
             WorkshopPlayer.Counts.Clear();
+            List<SoakRow>? soak = options.Soak != null ? [] : null;
             IEnumerator script = pictures != null ? pictures.Run(player)
                 : options.TestPanel ? TestPanelTour.Run(player)
+                : options.PlayOn is { } first ? KillTest.PlayOn(player, first, options.Style, Console.Out)
+                : options.Soak is { } rounds ? Soak.Run(player, rounds, soak!, () => AllLevels(player, options.Style), host.Window == null ? null : () => host.Window.Renderer.GpuCopies)
                 : options.All ? AllLevels(player, options.Style)
                 : options.Level is { } level ? PlayLevel(player, level, options.Style)
                 : options.Scene is { } scene ? SceneTour.Run(player, scene, options.Looks)
@@ -247,14 +274,19 @@ internal static class Playtest
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
-            while (frames < (options.All || options.MakesPictures ? FrameLimit * LevelCount : FrameLimit) && !host.QuitRequested)
+            int budget = options.Soak is { } r ? FrameLimit * LevelCount * r
+                : options.All || options.MakesPictures || options.PlayOn != null ? FrameLimit * LevelCount : FrameLimit;
+            while (frames < budget && !host.QuitRequested)
             {
                 if (!Step(stack))
                 {
                     finished = player.Failure == null;
                     break;
                 }
-                host.Frame();
+                // While the window is minimised the game stands still, and so does the script.
+                while (!host.Frame() && host.Run != null && !host.QuitRequested)
+                {
+                }
                 frames++;
                 player.AfterFrame();
             }
@@ -273,6 +305,7 @@ internal static class Playtest
                 Placed = WorkshopCount("placed"),
                 Targets = WorkshopCount("targets"),
                 Levels = player.Levels,
+                Soak = soak,
                 Pictures = pictures?.Written ?? [],
             };
         }

@@ -9,6 +9,9 @@ internal sealed class GpuResources : IDisposable
     private readonly List<(WeakReference<EngineObject> Source, IDisposable Gpu)> m_All = new();
     private int m_SweepCountdown;
 
+    /// <summary>Copies on the graphics card now, of meshes, textures and render targets.</summary>
+    public int Count => m_All.Count;
+
     public GpuMesh Mesh(Mesh mesh)
     {
         if (mesh.DeviceData is not GpuMesh gpu)

@@ -12,6 +12,9 @@ internal sealed unsafe class Renderer : IDisposable
 
     private readonly ShaderLibrary m_Shaders = new();
     private readonly GpuResources m_Resources = new();
+
+    /// <summary>Meshes, textures and render targets with a copy on the graphics card.</summary>
+    public int GpuCopies => m_Resources.Count;
     private readonly ShadowMap m_Shadow = new(ShadowSize);
     private readonly CommandRunner m_Commands;
     private readonly List<DrawItem> m_Opaque = new();

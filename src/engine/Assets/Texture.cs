@@ -19,6 +19,7 @@ public sealed class Texture : Asset
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         Pixels = new Color32[Width * Height];
+        Census.Born(this);
     }
 
     public int Width { get; private set; }

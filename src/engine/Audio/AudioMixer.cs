@@ -27,6 +27,8 @@ public sealed class AudioMixer
     private long m_FramesRendered;
     private double m_OwedFrames;
     private volatile bool m_Pulled;
+    private volatile bool m_Held;
+    private long m_FramesAtLastFrame;
 
     private AudioMixer(FrameLoop? loop)
     {
@@ -48,6 +50,16 @@ public sealed class AudioMixer
             lock (Gate)
                 m_Master = Bound(value);
         }
+    }
+
+    /// <summary>
+    /// While held the device hears silence and no sound moves on, as when the game is put away: the music then
+    /// stands where the game stands.
+    /// </summary>
+    public bool Held
+    {
+        get => m_Held;
+        set => m_Held = value;
     }
 
     /// <summary>Frames rendered since the mixer was made, by the device or the frame loop.</summary>
@@ -83,6 +95,8 @@ public sealed class AudioMixer
     {
         int frames = interleaved.Length / 2;
         interleaved.Clear();
+        if (m_Held)
+            return;
         for (int done = 0; done < frames; done += BlockFrames)
         {
             int count = Math.Min(BlockFrames, frames - done);
@@ -135,6 +149,18 @@ public sealed class AudioMixer
     private void KeepTime()
     {
         if (!m_Pulled)
+        {
             Advance(Time.UnscaledDeltaTime);
+        }
+        else if (Time.FrameWasCut)
+        {
+            // A stall of the whole process (a debugger, a suspended machine) stops the device's thread too, so it
+            // heard less than the cut frame that the game goes on by. Skip the difference unheard: the music and
+            // everything timed on game time then stand at the same moment again.
+            long owed = (long)(Time.UnscaledDeltaTime * SampleRate) - (FramesRendered - m_FramesAtLastFrame);
+            if (owed > 0)
+                Advance((double)owed / SampleRate);
+        }
+        m_FramesAtLastFrame = FramesRendered;
     }
 }

@@ -18,6 +18,9 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
     private readonly string m_Path;
     private readonly string m_Backup;
     private readonly Lock m_Lock = new();
+
+    // Held from taking the pending values to their landing on disk, so that an older copy never overwrites a newer.
+    private readonly Lock m_WriteLock = new();
     private readonly Thread m_Writer;
     private readonly AutoResetEvent m_Wake = new(false);
     private Dictionary<string, PreferenceValue>? m_Pending;
@@ -29,6 +32,8 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
         Directory.CreateDirectory(folder);
         m_Path = Path.Combine(folder, FileName);
         m_Backup = m_Path + ".bak";
+        AtomicFile.DeleteLeftovers(m_Path);
+        AtomicFile.DeleteLeftovers(m_Backup);
         m_Writer = new Thread(WriteLoop) { IsBackground = true, Name = "Preference writer" };
         m_Writer.Start();
     }
@@ -63,14 +68,17 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
     /// <summary>Writes what is pending now, on the calling thread.</summary>
     public void Flush()
     {
-        Dictionary<string, PreferenceValue>? pending;
-        lock (m_Lock)
+        lock (m_WriteLock)
         {
-            pending = m_Pending;
-            m_Pending = null;
+            Dictionary<string, PreferenceValue>? pending;
+            lock (m_Lock)
+            {
+                pending = m_Pending;
+                m_Pending = null;
+            }
+            if (pending != null)
+                Write(pending);
         }
-        if (pending != null)
-            Write(pending);
     }
 
     private void WriteLoop()
@@ -107,7 +115,7 @@ public sealed class PreferenceFile : IPreferenceStore, IDisposable
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(json, new JsonSerializerOptions { WriteIndented = true });
             // The file being replaced was readable, or it would have been set aside: it becomes the last good copy.
             if (File.Exists(m_Path))
-                File.Copy(m_Path, m_Backup, overwrite: true);
+                AtomicFile.Write(m_Backup, File.ReadAllBytes(m_Path));
             AtomicFile.Write(m_Path, bytes);
             m_ReportedFailure = false;
         }

@@ -8,6 +8,8 @@ public sealed partial class Mesh : Asset
 {
     private readonly List<int[]> m_SubMeshes = [];
 
+    public Mesh() => Census.Born(this);
+
     public Vector3[] Vertices { get; set; } = [];
 
     public Vector3[] Normals { get; set; } = [];

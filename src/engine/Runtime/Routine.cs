@@ -87,6 +87,8 @@ internal sealed class RoutineScheduler
 {
     private readonly List<Routine> m_Live = new();
 
+    public int Count => m_Live.Count(static r => r.IsRunning);
+
     public Routine Start(Component owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);

@@ -22,6 +22,7 @@ public sealed class SceneObject : EngineObject
         m_Components.Add(Transform);
         Scene.AddRoot(this);
         FrameLoop.Current?.Created(Transform);
+        Census.Born(this);
     }
 
     public Transform Transform { get; }

@@ -147,6 +147,9 @@ public sealed class EntityComponent : FrameworkComponent
         return true;
     }
 
+    /// <summary>Entities shown now.</summary>
+    public int EntityCount => m_Shown.Count;
+
     public Entity? GetEntity(int entityId) => m_Shown.TryGetValue(entityId, out Entity? e) && e.IsAlive ? e : null;
 
     public void ShowEntity(int entityId, Type logicType, string entityAssetName, string entityGroupName, int priority, object? userData)

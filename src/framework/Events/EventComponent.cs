@@ -11,6 +11,9 @@ public sealed class EventComponent : FrameworkComponent
 
     public int Count(int id) => m_Handlers.TryGetValue(id, out var list) ? list.Count : 0;
 
+    /// <summary>Handlers subscribed to any event.</summary>
+    public int HandlerCount => m_Handlers.Values.Sum(static list => list.Count);
+
     public bool Check(int id, EventHandler<GameEventArgs> handler) => m_Handlers.TryGetValue(id, out var list) && list.Contains(handler);
 
     public void Subscribe(int id, EventHandler<GameEventArgs> handler)

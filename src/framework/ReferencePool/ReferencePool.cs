@@ -28,6 +28,14 @@ public static class ReferencePool
         StoreOf(reference.GetType()).Give(reference);
     }
 
+    /// <summary>How many objects of every type wait to be acquired.</summary>
+    public static int UnusedCount()
+    {
+        Dictionary<Type, Store> stores = s_Stores.Value;
+        lock (stores)
+            return stores.Values.Sum(static s => s.Count);
+    }
+
     public static void ClearAll()
     {
         Dictionary<Type, Store> stores = s_Stores.Value;

@@ -64,6 +64,7 @@ public sealed class SettingsFile(string path)
 
     public Dictionary<string, string>? Read()
     {
+        AtomicFile.DeleteLeftovers(Path);
         try
         {
             if (!System.IO.File.Exists(Path))

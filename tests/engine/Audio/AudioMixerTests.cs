@@ -93,4 +93,61 @@ public sealed class AudioMixerTests
         Assert.InRange(AudioMixer.Current.FramesRendered, expected - 1, expected);
         Assert.Equal((float)(AudioMixer.Current.FramesRendered / (double)AudioMixer.SampleRate), source.Time, 4);
     }
+
+    [Theory]
+    [InlineData("steady", 0.5, 0.5)]
+    [InlineData("whole process stalled", 0.1, 0.1)]
+    [InlineData("put away", 0.0, 0.0)]
+    public void With_a_device_the_music_stands_where_the_game_stands(string what, double musicMoved, double gameMoved)
+    {
+        using var run = GameRun.Begin(new RunOptions());
+        var device = new PullingDevice();
+        AudioMixer.Current.Attach(device);
+        AudioSource music = Sound.Playing(Sound.Constant(0.1f, 20 * AudioMixer.SampleRate), loop: true);
+        for (int i = 0; i < 30; i++)
+        {
+            device.Pull(1 / 60.0);
+            run.Tick(1 / 60.0);
+        }
+        float musicBefore = music.Time, gameBefore = Time.TimeSinceStart;
+
+        switch (what)
+        {
+            case "steady":
+                for (int i = 0; i < 30; i++)
+                {
+                    device.Pull(1 / 60.0);
+                    run.Tick(1 / 60.0);
+                }
+                break;
+            case "whole process stalled":
+                // Five seconds stopped, the device's thread with the rest: it pulls nothing, and the frame is cut.
+                run.Tick(5.0);
+                break;
+            case "put away":
+                AudioMixer.Current.Held = true;
+                device.Pull(5.0);
+                AudioMixer.Current.Held = false;
+                break;
+        }
+
+        Assert.Equal(musicMoved, music.Time - musicBefore, 3);
+        Assert.Equal(gameMoved, Time.TimeSinceStart - gameBefore, 3);
+    }
+
+    /// <summary>Stands in for a sound device: pulls as many frames as the seconds it is told have passed.</summary>
+    private sealed class PullingDevice : IAudioOutput
+    {
+        private AudioMixer? m_Mixer;
+
+        public bool Attach(AudioMixer mixer)
+        {
+            m_Mixer = mixer;
+            return true;
+        }
+
+        public void Pull(double seconds) => m_Mixer!.Render(new float[(int)Math.Round(seconds * AudioMixer.SampleRate) * 2]);
+
+        public void Dispose() { }
+    }
 }

@@ -35,6 +35,24 @@ public sealed class PreferenceFileTests : RunTest
     }
 
     [Fact]
+    public void Half_written_copies_left_by_a_killed_game_are_deleted_and_the_saves_kept()
+    {
+        File.WriteAllText(PrefsPath, "{\"a\": 1}");
+        string[] leftovers = [PrefsPath + ".tmp-999999", PrefsPath + ".bak.tmp-999998"];
+        foreach (string leftover in leftovers)
+            File.WriteAllText(leftover, "{\"a\":");
+        string other = Path.Combine(m_Folder, "settings.json");
+        File.WriteAllText(other, "{}");
+
+        using var file = new PreferenceFile(m_Folder);
+        Preferences.Attach(file);
+
+        Assert.Equal(1, Preferences.GetInt("a"));
+        Assert.All(leftovers, l => Assert.False(File.Exists(l), l));
+        Assert.True(File.Exists(other));
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside_and_the_last_good_copy_is_read()
     {
         using (var file = new PreferenceFile(m_Folder))

@@ -92,6 +92,28 @@ public sealed class LevelDataTests : TableService
     }
 
     [Fact]
+    public void Finishing_a_level_or_a_target_is_on_the_disk_when_the_call_returns()
+    {
+        string folder = Directory.CreateTempSubdirectory("progress").FullName;
+        try
+        {
+            using var file = new PreferenceFile(folder);
+            Preferences.Attach(file);
+            var level = new LevelData(3);
+            level.CompleteLevel();
+            level.FinishTarget(1002);
+            // No wait for the writer: a game killed now keeps what the player saw finished.
+            string saved = File.ReadAllText(Path.Combine(folder, PreferenceFile.FileName));
+            Assert.Contains("\"LevelFinishInfo_3\": 1", saved);
+            Assert.Contains("\"LevelTargetFinishInfo__3_1002\": 1", saved);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_world_layout_saves_as_compact_json_numbered_from_the_levels_first_entity()
     {
         var level = new LevelData(7);

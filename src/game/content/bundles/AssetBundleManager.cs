@@ -24,6 +24,9 @@ public sealed partial class AssetBundleManager : MonoSingleton<AssetBundleManage
     private readonly Dictionary<string, BaseAssetRequester> webRequesting = new(StringComparer.Ordinal);
     private readonly Queue<BaseAssetRequester> webRequesterQueue = new();
     private readonly List<BaseAssetRequester> prosessingWebRequester = [];
+
+    /// <summary>References held on bundles, and assets kept in the cache.</summary>
+    internal int HeldReferences => assetbundleRefCount.Values.Sum() + assetsCaching.Count;
     private readonly List<string> tmpStringList = new(8);
 
     /// <summary>The objects made from each bundle, so that unloading it with its objects can destroy them.</summary>

@@ -69,7 +69,7 @@ public sealed class LevelData
     public void FinishTarget(int targetId)
     {
         if (m_mainTargets.Contains(targetId))
-            Preferences.SetInt(GetLocakKey(Constant.Common.LevelTargetFinishKey, targetId), 1);
+            SetFlag(GetLocakKey(Constant.Common.LevelTargetFinishKey, targetId));
     }
 
     public void FinishAllTargets()
@@ -84,7 +84,7 @@ public sealed class LevelData
     public void UnLockTarget(int targetId)
     {
         if (m_mainTargets.Contains(targetId))
-            Preferences.SetInt(GetLocakKey(Constant.Common.LevelTargetUnlockKey, targetId), 1);
+            SetFlag(GetLocakKey(Constant.Common.LevelTargetUnlockKey, targetId));
     }
 
     public void UnlockAllTargets()
@@ -99,11 +99,11 @@ public sealed class LevelData
 
     public bool IsUnLocked => Preferences.GetInt(GetLevelKey(Constant.Common.LevelLockInfoKey)) == 1;
 
-    public void UnLockLevel() => Preferences.SetInt(GetLevelKey(Constant.Common.LevelLockInfoKey), 1);
+    public void UnLockLevel() => SetFlag(GetLevelKey(Constant.Common.LevelLockInfoKey));
 
     public bool IsFinished => Preferences.GetInt(GetLevelKey(Constant.Common.LevelFinishInfoKey)) == 1;
 
-    public void Finished() => Preferences.SetInt(GetLevelKey(Constant.Common.LevelFinishInfoKey), 1);
+    public void Finished() => SetFlag(GetLevelKey(Constant.Common.LevelFinishInfoKey));
 
     public void CompleteLevel() => Finished();
 
@@ -195,6 +195,14 @@ public sealed class LevelData
         {
             Logger.LogError("The saved layout of level {0} cannot be read: {1}", Id, e.Message);
         }
+    }
+
+    // A flag is progress the player has seen: it goes to the disk at once, not a moment later, so that a game
+    // killed right after a level ends still has the level finished. Setting a flag already set writes nothing.
+    private static void SetFlag(string key)
+    {
+        Preferences.SetInt(key, 1);
+        Preferences.Save();
     }
 
     private string GetLevelKey(string formKey) => formKey + Id.ToString(CultureInfo.InvariantCulture);

@@ -9,6 +9,8 @@ public sealed class Event(string name) : IEvent(name)
 
     public IReadOnlyList<Action> subscribers => m_List.Snapshot;
 
+    internal override int SubscriberCount => m_List.Count;
+
     public static Event operator +(Event e, Action callback)
     {
         e.DoubleSubscriptionCheck(callback);
@@ -37,6 +39,8 @@ public sealed class Event<T>(string name) : IEvent(name)
     private readonly SubscriberList<Action<T>> m_List = new();
 
     public IReadOnlyList<Action<T>> subscribers => m_List.Snapshot;
+
+    internal override int SubscriberCount => m_List.Count;
 
     public static Event<T> operator +(Event<T> e, Action<T> callback)
     {
@@ -67,6 +71,8 @@ public sealed class Event<T1, T2>(string name) : IEvent(name)
 
     public IReadOnlyList<Action<T1, T2>> subscribers => m_List.Snapshot;
 
+    internal override int SubscriberCount => m_List.Count;
+
     public static Event<T1, T2> operator +(Event<T1, T2> e, Action<T1, T2> callback)
     {
         e.DoubleSubscriptionCheck(callback);
@@ -95,6 +101,8 @@ public sealed class Event<T1, T2, T3>(string name) : IEvent(name)
     private readonly SubscriberList<Action<T1, T2, T3>> m_List = new();
 
     public IReadOnlyList<Action<T1, T2, T3>> subscribers => m_List.Snapshot;
+
+    internal override int SubscriberCount => m_List.Count;
 
     public static Event<T1, T2, T3> operator +(Event<T1, T2, T3> e, Action<T1, T2, T3> callback)
     {

@@ -35,13 +35,22 @@ public static class Events
     public static Event HpFilled = null!;
     public static Event HpChanged = null!;
 
+    private static readonly List<IEvent> s_All = [];
+
     // Every event is made here, named after its field, so that a new field needs no line of its own.
     static Events()
     {
         foreach (FieldInfo field in typeof(Events).GetFields(BindingFlags.Public | BindingFlags.Static))
         {
             if (typeof(IEvent).IsAssignableFrom(field.FieldType))
-                field.SetValue(null, Activator.CreateInstance(field.FieldType, field.Name));
+            {
+                var made = (IEvent)Activator.CreateInstance(field.FieldType, field.Name)!;
+                field.SetValue(null, made);
+                s_All.Add(made);
+            }
         }
     }
+
+    /// <summary>Callbacks subscribed to any of the events now.</summary>
+    internal static int SubscriptionCount => s_All.Sum(static e => e.SubscriberCount);
 }

@@ -10,6 +10,9 @@ public abstract class IEvent
         this.name = name;
     }
 
+    /// <summary>Callbacks subscribed now.</summary>
+    internal abstract int SubscriberCount { get; }
+
     /// <summary>Reports a callback subscribed a second time. The subscription still goes ahead.</summary>
     public void ThrowSubscribeException() =>
         Quillmere.Engine.Log.Exception(new InvalidOperationException("Event duplicate subscription detected: " + name));

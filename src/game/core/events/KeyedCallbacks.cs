@@ -10,6 +10,9 @@ internal sealed class KeyedCallbacks<TKey> where TKey : notnull
 
     public bool Has(TKey key) => m_Callbacks.ContainsKey(key);
 
+    /// <summary>Registrations under every key; a callback registered twice counts twice.</summary>
+    public int Count => m_Callbacks.Values.Sum(static c => c?.GetInvocationList().Length ?? 0);
+
     public void Add(TKey key, Action<object?> callback)
     {
         m_Callbacks.TryGetValue(key, out Action<object?>? callbacks);

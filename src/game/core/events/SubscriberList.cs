@@ -26,6 +26,8 @@ internal sealed class SubscriberList<TCallback>
 
     public bool Contains(TCallback callback) => m_State.Value.Slots.Contains(callback);
 
+    public int Count => m_State.Value.Slots.Count(static s => s != null);
+
     public void Add(TCallback callback) => m_State.Value.Slots.Add(callback);
 
     public void Remove(TCallback callback)

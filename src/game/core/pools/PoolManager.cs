@@ -12,6 +12,9 @@ public sealed class PoolManager : Singleton<PoolManager>
 
     public Dictionary<GameObjType, Queue<SceneObject>> PoolDic { get; } = [];
 
+    /// <summary>Objects waiting in every store, gone ones included.</summary>
+    internal int StoredCount => PoolDic.Values.Sum(static q => q.Count);
+
     /// <summary>A stored object of the kind, switched on again, or a new copy of its template.</summary>
     public SceneObject GetGameObject(GameObjType type)
     {

@@ -32,6 +32,9 @@ public sealed class MonoTimerManager : Component
             m_Routines[timer] = routine;
     }
 
+    /// <summary>Timers whose routine is recorded as running.</summary>
+    internal int RunningCount => m_Routines?.Count ?? 0;
+
     public void StopTimer(MonoTimer timer)
     {
         if (m_Routines == null || !m_Routines.Remove(timer, out Routine? routine))

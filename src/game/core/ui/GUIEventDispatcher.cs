@@ -23,4 +23,7 @@ public sealed class GUIEventDispatcher
     public void ClearEvent() => allCallbacks.Clear();
 
     internal bool IsRegistered(GUIEventID eventId) => allCallbacks.Has(eventId);
+
+    /// <summary>Callbacks registered under every event.</summary>
+    internal int RegistrationCount => allCallbacks.Count;
 }
