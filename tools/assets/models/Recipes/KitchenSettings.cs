@@ -2,8 +2,8 @@ namespace Quillmere.Models;
 
 /// <summary>
 /// Where each kitchen level is played: a garden table, a table by the hearth, a bakery counter and a party table.
-/// Each is a work surface 11 wide whose top lies at y = 3.6 and reaches 4.6 toward the camera (-z), so that the board
-/// or the cake stand stands on it in the same place, with its own backdrop behind from z = 3.4.
+/// Each is a work surface 20 wide whose top lies at y = 3.6 and reaches 4.6 toward the camera (-z) and 9 away, so that
+/// the board or the cake stand stands on it in the same place, with its own backdrop at its far edge.
 /// </summary>
 public static class KitchenSettings
 {
@@ -16,30 +16,33 @@ public static class KitchenSettings
         ("party_table", PartyTable),
     ];
 
-    private const float Width = 11f, Front = -4.6f, Back = 3.4f;
+    private const float Width = 20f, Front = -4.6f, Back = 9f;
+
+    /// <summary>Where the back of the scene lies in the middle of the view of a camera at the board's front right.</summary>
+    private const float Seen = -4.5f;
 
     /// <summary>A table in the garden under a red gingham cloth, a hedge in flower behind it and a pot of herbs.</summary>
     public static Model GardenTable()
     {
         var mesh = Slab(Finish.Wood(Palette.Tint(Palette.Oak, 0.2f)));
         var tomato = Palette.Tomato;
-        mesh.Add(Checks(Palette.Cream, Palette.Tint(tomato, 0.45f), Palette.Tint(tomato, 0.1f), 0.55f));
+        mesh.Add(Checks(Palette.Cream, Palette.Tint(tomato, 0.45f), Palette.Tint(tomato, 0.1f), 0.36f));
         // The hedge: a back row of large dark bushes and a front row of smaller, lighter ones, dotted with flowers.
         var chance = new Dice(11);
-        for (int i = 0; i < 11; i++)
+        for (int i = 0; i < 15; i++)
         {
-            float x = -6.8f + 1.35f * i + chance.Next() * 0.4f, height = 2.6f + chance.Next() * 1.1f;
+            float x = Seen - 8.5f + 1.2f * i + chance.Next() * 0.4f, height = 1.6f + chance.Next() * 0.8f;
             var green = Palette.Mix(Palette.Shade(Palette.Leaf, 0.2f), Palette.Shade(Palette.Leaf, 0.45f), chance.Next());
-            mesh.Add(Solids.Blob(new Vector3(1.0f, height / 2, 0.8f), Finish.Paint(green), 16)
+            mesh.Add(Solids.Blob(new Vector3(0.8f, height / 2, 0.7f), Finish.Paint(green), 14)
                 .Translate(x, Top + height / 2 - 0.4f, Back + 1.5f));
         }
         Vector4[] petals = [Palette.Honey, Palette.Berry, Palette.Cream, Palette.Tint(Palette.Tomato, 0.3f)];
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < 12; i++)
         {
-            float x = -6.2f + 1.55f * i + chance.Next() * 0.5f, height = 1.3f + chance.Next() * 0.8f;
+            float x = Seen - 8f + 1.35f * i + chance.Next() * 0.5f, height = 0.9f + chance.Next() * 0.5f;
             var green = Palette.Mix(Palette.Leaf, Palette.Tint(Palette.Leaf, 0.2f), chance.Next());
-            var bush = new Vector3(0.85f, height / 2, 0.6f);
-            mesh.Add(Solids.Blob(bush, Finish.Paint(green), 16).Translate(x, Top + height / 2 - 0.3f, Back + 0.8f));
+            var bush = new Vector3(0.65f, height / 2, 0.5f);
+            mesh.Add(Solids.Blob(bush, Finish.Paint(green), 14).Translate(x, Top + height / 2 - 0.3f, Back + 0.8f));
             for (int f = 0; f < 4; f++)
             {
                 // On the bush's front face, where a ray from the camera side meets it.
@@ -47,7 +50,7 @@ public static class KitchenSettings
                 float depth = MathF.Sqrt(MathF.Max(0.05f, 1 - u * u * 0.6f - v * v));
                 var spot = new Vector3(x + u * bush.X * 0.75f, Top + height / 2 - 0.3f + v * bush.Y,
                     Back + 0.8f - depth * bush.Z);
-                mesh.Add(Solids.Ball(0.12f, Finish.Paint(petals[chance.Pick(petals.Length)]), 10).Translate(spot));
+                mesh.Add(Solids.Ball(0.09f, Finish.Paint(petals[chance.Pick(petals.Length)]), 8).Translate(spot));
             }
         }
         // A terracotta pot of herbs on the far corner of the table.
@@ -69,25 +72,25 @@ public static class KitchenSettings
     {
         var mesh = new Mesh();
         var oak = Palette.Shade(Palette.Oak, 0.3f);
-        const int planks = 7;
+        const int planks = 14;
         float depth = (Back - Front) / planks;
         for (int i = 0; i < planks; i++)
         {
             var tone = Palette.Mix(oak, Palette.Shade(Palette.Oak, 0.45f), i % 3 * 0.35f);
-            mesh.Add(RoundedBox.Make(new Vector3(Width, 0.4f, depth - 0.05f), 0.08f, Finish.Wood(tone), 2)
+            mesh.Add(RoundedBox.Make(new Vector3(Width, 0.4f, depth - 0.05f), 0.08f, Finish.Wood(tone), 1)
                 .Translate(0, Top - 0.2f, Front + depth * (i + 0.5f)));
         }
         // The wall: courses of rounded stones with an arch where the fire burns.
         var chance = new Dice(5);
-        const float course = 0.9f, archHalf = 2.2f, archTop = Top + 3.4f;
+        const float course = 0.75f, archHalf = 1.8f, archTop = Top + 2.7f, archX = Seen;
         for (int row = 0; row < 9; row++)
         {
             float y = Top - 0.4f + course * (row + 0.5f);
-            float x = -7.5f + (row % 2) * 0.7f;
-            while (x < 7.5f)
+            float x = Seen - 7f + (row % 2) * 0.6f;
+            while (x < Seen + 6.5f)
             {
-                float w = 1.1f + chance.Next() * 0.6f;
-                bool inArch = MathF.Abs(x + w / 2) < archHalf + 0.2f && y < archTop;
+                float w = 0.95f + chance.Next() * 0.5f;
+                bool inArch = MathF.Abs(x + w / 2 - archX) < archHalf + 0.2f && y < archTop;
                 if (!inArch)
                 {
                     var warm = Palette.Mix(Palette.Oak, Palette.Ink, 0.3f);
@@ -101,26 +104,26 @@ public static class KitchenSettings
         // The fire's mouth: a soot-dark back, a glow and a few logs.
         var soot = Finish.Paint(Palette.Shade(Palette.Ink, 0.4f));
         mesh.Add(RoundedBox.Make(new Vector3(archHalf * 2 + 0.3f, archTop - Top + 0.2f, 0.2f), 0.1f, soot)
-            .Translate(0, (archTop + Top) / 2, Back + 1.5f));
+            .Translate(archX, (archTop + Top) / 2, Back + 1.5f));
         var lintel = Finish.Paint(Palette.Shade(Palette.Cream, 0.5f));
         mesh.Add(RoundedBox.Make(new Vector3(archHalf * 2 + 1.0f, 0.5f, 0.9f), 0.12f, lintel)
-            .Translate(0, archTop + 0.25f, Back + 0.9f));
+            .Translate(archX, archTop + 0.25f, Back + 0.9f));
         foreach (float x in (float[])[-0.9f, 0.1f, 0.9f])
         {
             mesh.Add(Solids.Blob(new Vector3(0.55f, 0.45f, 0.2f), Finish.Paint(x == 0.1f ? Palette.Honey : Palette.Tomato), 14)
-                .Translate(x, Top + 0.6f + (x == 0.1f ? 0.25f : 0), Back + 1.25f));
+                .Translate(archX + x, Top + 0.6f + (x == 0.1f ? 0.25f : 0), Back + 1.25f));
         }
-        mesh.Add(Solids.Capsule(new Vector3(-1.3f, Top + 0.25f, Back + 1.0f), new Vector3(1.3f, Top + 0.2f, Back + 1.1f), 0.2f,
-            Finish.Wood(Palette.Shade(Palette.Oak, 0.5f))));
-        mesh.Add(Solids.Capsule(new Vector3(-1.1f, Top + 0.2f, Back + 1.2f), new Vector3(1.2f, Top + 0.3f, Back + 0.95f), 0.18f,
-            Finish.Wood(Palette.Shade(Palette.Oak, 0.4f))));
+        mesh.Add(Solids.Capsule(new Vector3(archX - 1.3f, Top + 0.25f, Back + 1.0f), new Vector3(archX + 1.3f, Top + 0.2f,
+            Back + 1.1f), 0.2f, Finish.Wood(Palette.Shade(Palette.Oak, 0.5f))));
+        mesh.Add(Solids.Capsule(new Vector3(archX - 1.1f, Top + 0.2f, Back + 1.2f), new Vector3(archX + 1.2f, Top + 0.3f,
+            Back + 0.95f), 0.18f, Finish.Wood(Palette.Shade(Palette.Oak, 0.4f))));
         return new Model("hearth_table", mesh);
     }
 
-    /// <summary>A cream bakery counter before a wall of pink and cream tiles, with a shelf of jars and a cake tin.</summary>
+    /// <summary>A mint bakery counter before a wall of pink and cream tiles, with a shelf of jars and a cake tin.</summary>
     public static Model BakeryCounter()
     {
-        var mesh = Slab(Finish.Paint(Palette.Tint(Palette.Honey, 0.7f)));
+        var mesh = Slab(Finish.Paint(Palette.Tint(Palette.Leaf, 0.55f)));
         mesh.Add(RoundedBox.Make(new Vector3(Width + 0.1f, 0.12f, 0.3f), 0.05f, Finish.Paint(Palette.Tint(Palette.Berry, 0.45f)))
             .Translate(0, Top - 0.06f, Back - 0.15f));
         // Tiles over a grout wall, each square a little in front of it.
@@ -154,9 +157,9 @@ public static class KitchenSettings
         Vector4[] spots = [Palette.Cream, Palette.Honey, Palette.Berry, Palette.Tint(Palette.Tomato, 0.2f)];
         var chance = new Dice(8);
         var dots = mesh.Part(Material.Paint);
-        for (int row = 0; row < 9; row++)
+        for (int row = 0; row < 15; row++)
         {
-            for (int col = 0; col < 12; col++)
+            for (int col = 0; col < 22; col++)
             {
                 float x = -Width / 2 + 0.55f + col * 0.9f + (row % 2) * 0.45f, z = Front + 0.5f + row * 0.9f;
                 if (x > Width / 2 - 0.3f)
@@ -165,16 +168,16 @@ public static class KitchenSettings
             }
         }
         // A pale wall with bunting strung across it.
-        mesh.Add(RoundedBox.Make(new Vector3(18, 10, 0.3f), 0.1f, Finish.Paint(Palette.Tint(Palette.Honey, 0.75f)))
-            .Translate(0, Top + 4.6f, Back + 1.4f));
+        mesh.Add(RoundedBox.Make(new Vector3(26, 10, 0.3f), 0.1f, Finish.Paint(Palette.Tint(Palette.Honey, 0.75f)))
+            .Translate(Seen / 2, Top + 4.6f, Back + 1.4f));
         Vector4[] flags = [Palette.Tomato, Palette.Honey, Palette.Leaf, Palette.Lake, Palette.Berry];
-        foreach (var (height, sag) in ((float, float)[])[(Top + 5.2f, 0.8f), (Top + 3.3f, 0.5f)])
+        foreach (var (height, sag) in ((float, float)[])[(Top + 4.2f, 0.8f), (Top + 2.6f, 0.5f)])
         {
             var path = new List<Vector3>();
             for (int i = 0; i <= 24; i++)
             {
-                float x = -9 + 18f * i / 24;
-                path.Add(new Vector3(x, height - sag * (1 - x * x / 81), Back + 1.15f));
+                float x = Seen / 2 - 11 + 22f * i / 24, across = (x - Seen / 2) / 11;
+                path.Add(new Vector3(x, height - sag * (1 - across * across), Back + 1.15f));
             }
             mesh.Add(Tube.Along(path, 0.03f, Finish.Paint(Palette.Cream), 6));
             for (int i = 1; i < 24; i += 2)
@@ -188,7 +191,8 @@ public static class KitchenSettings
         // Balloons tied to the far edge of the table.
         (float X, float Height, Vector4 Color)[] balloons =
         [
-            (-4.6f, 3.4f, Palette.Berry), (-3.7f, 4.1f, Palette.Honey), (4.2f, 3.7f, Palette.Lake), (5.0f, 3.0f, Palette.Tomato),
+            (Seen - 4.1f, 2.6f, Palette.Berry), (Seen - 3.2f, 3.2f, Palette.Honey), (Seen + 3.2f, 2.9f, Palette.Lake),
+            (Seen + 4.0f, 2.3f, Palette.Tomato), (4.5f, 3.0f, Palette.Berry),
         ];
         foreach (var (x, height, color) in balloons)
         {
