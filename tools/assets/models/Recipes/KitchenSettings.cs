@@ -168,8 +168,9 @@ public static class KitchenSettings
             }
         }
         // A pale wall with bunting strung across it.
-        mesh.Add(RoundedBox.Make(new Vector3(26, 10, 0.3f), 0.1f, Finish.Paint(Palette.Tint(Palette.Honey, 0.75f)))
-            .Translate(Seen / 2, Top + 4.6f, Back + 1.4f));
+        // Well behind the balloons, so that their shadows fall short of it; it reaches down below the table's edge.
+        mesh.Add(RoundedBox.Make(new Vector3(26, 14, 0.3f), 0.1f, Finish.Paint(Palette.Tint(Palette.Honey, 0.75f)))
+            .Translate(Seen / 2, Top + 2.6f, Back + 4f));
         Vector4[] flags = [Palette.Tomato, Palette.Honey, Palette.Leaf, Palette.Lake, Palette.Berry];
         foreach (var (height, sag) in ((float, float)[])[(Top + 4.2f, 0.8f), (Top + 2.6f, 0.5f)])
         {
@@ -177,7 +178,7 @@ public static class KitchenSettings
             for (int i = 0; i <= 24; i++)
             {
                 float x = Seen / 2 - 11 + 22f * i / 24, across = (x - Seen / 2) / 11;
-                path.Add(new Vector3(x, height - sag * (1 - across * across), Back + 1.15f));
+                path.Add(new Vector3(x, height - sag * (1 - across * across), Back + 3.75f));
             }
             mesh.Add(Tube.Along(path, 0.03f, Finish.Paint(Palette.Cream), 6));
             for (int i = 1; i < 24; i += 2)
