@@ -5,7 +5,11 @@ namespace Quillmere.Tests.Tools.Models;
 
 public sealed class RecipeTests
 {
-    private static readonly string[] Stages = ["nursery_corner", "skittle_alley", "harbour", "village_square"];
+    private static readonly string[] Stages =
+    [
+        "nursery_corner", "skittle_alley", "harbour", "village_square", "garden_table", "hearth_table", "bakery_counter",
+        "party_table",
+    ];
 
     public static TheoryData<string> ModelNames => new(ModelRecipes.All.Keys);
 

@@ -41,6 +41,20 @@ public sealed class MusicTests
     }
 
     [Fact]
+    public void The_simmer_beats_on_every_judgement_of_the_bake_gauge_and_closes_on_the_last()
+    {
+        Score score = Load("simmer");
+        int judgements = (int)(CookSystem.CookBakeTotalTime / CookSystem.CookBakeStep);
+
+        // The gauge's run and the tune start together; the gauge judges once a step and ends with the tenth second.
+        Assert.Equal(Enumerable.Range(1, judgements).Select(i => (double)(i * CookSystem.CookBakeStep)),
+            score.CueTimes("marker"), (a, b) => Math.Abs(a - b) < 1e-9);
+        Assert.Equal(CookSystem.CookBakeStep, score.SecondsPerBeat, 1e-9);
+        Assert.InRange(score.Length - CookSystem.CookBakeTotalTime, 1, 3);
+        Assert.True(new FileInfo(Path.Combine(s_Folder, "simmer.mp3")).Length > 50_000);
+    }
+
+    [Fact]
     public void Rendered_music_sits_at_the_common_level_under_the_ceiling_and_loops_without_a_seam()
     {
         Score score = Load("menu");

@@ -26,6 +26,9 @@ public sealed class BakeOperateUI : Base, IUIBase
 
     private const int BurnMisses = 3;
 
+    /// <summary>Seconds over which a burnt stew's tune dies away.</summary>
+    private const float TuneFadeSeconds = 0.6f;
+
     // Positions and distances in the needle's local units, speeds per second, accelerations per second squared.
     public Transform? m_Target;
     public float m_Min_X = -274f;
@@ -47,6 +50,12 @@ public sealed class BakeOperateUI : Base, IUIBase
 
     /// <summary>One sound per grade, by the grade's value: MISS, GOOD, GREAT, PERFECT.</summary>
     public List<AudioClip> m_GradeClips = [];
+
+    /// <summary>
+    /// The simmer's tune at two beats a second: it starts with each run, so that every judgement falls on one of its
+    /// beats, and its closing chord rings on the last one; a burnt stew fades it at once.
+    /// </summary>
+    public AudioSource? m_Tune;
 
     private readonly GradeKeeper m_Keeper = new(CookScoreKind.Bake);
     private readonly StepEnding m_Ending = new(GUIEventID.HideBakeOperateUI);
@@ -71,6 +80,8 @@ public sealed class BakeOperateUI : Base, IUIBase
         m_Keeper.Clear();
         m_Ending.Rearm();
         m_LastTime = 0f;
+        m_Tune?.Stop();
+        m_Tune?.Play();
         // The judging clock keeps what was left over from an earlier run.
         if (m_Popups == null && m_ClickResultScore != null)
         {
@@ -170,6 +181,7 @@ public sealed class BakeOperateUI : Base, IUIBase
         if (m_Keeper.CountOf(CookSliceResult.MISS) < BurnMisses)
             return false;
         Vostrel.Events.BakeBad.Call();
+        m_Tune?.FadeOut(TuneFadeSeconds);
         m_isGoing = false;
         End();
         return true;

@@ -23,9 +23,13 @@ public sealed class CookBakeState : CookBaseState
     private int totalBakeCount;
     private Material? m_FoodMaterial;
 
+    /// <summary>Whether the food burnt in this step's latest run.</summary>
+    public bool IsBurnt { get; private set; }
+
     public override void Enter()
     {
         SceneObject.SetActive(true);
+        IsBurnt = false;
         GUIEventDispatcher.Instance.NotifyEvent(GUIEventID.ShowBakeOperateUI, null);
         totalBakeCount = (int)(CookSystem.CookBakeTotalTime / CookSystem.CookBakeStep);
         CookSystem system = CookSystem.Instance;
@@ -50,6 +54,7 @@ public sealed class CookBakeState : CookBaseState
 
     private void BakeBadHandler()
     {
+        IsBurnt = true;
         m_BadEffects?.SetActive(true);
         if (m_FoodsRender == null)
             return;

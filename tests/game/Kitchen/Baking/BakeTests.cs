@@ -137,6 +137,25 @@ public sealed class BakeTests : KitchenFixture
         Assert.False(m_Step.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(20, 2106)]
+    [InlineData(200, 2183)]
+    public void The_finish_title_says_so_when_the_food_burnt(int frames, int title)
+    {
+        CookSystem system = MakeOven();
+        var panel = new SceneObject("Finish");
+        panel.SetActive(false);
+        CustomText text = panel.AddComponent<CustomText>();
+        text.SetContent(2106);
+        panel.AddComponent<FinishTitle>().m_BurntLanguageId = 2183;
+        system.Enter();
+        Frames(frames);
+
+        panel.SetActive(true);
+
+        Assert.Equal(title, text.LanguageId);
+    }
+
     [Fact]
     public void A_finish_that_comes_due_after_the_kitchen_has_gone_does_nothing()
     {

@@ -125,8 +125,9 @@ public static class Cake
             ? Palette.Cream : Palette.Berry);
         var plate = Profile.Rounded(
             [new Vector2(0, 0), new Vector2(1.35f, 0), new Vector2(1.4f, 0.14f), new Vector2(0, 0.14f)], 0.06f, 3);
-        var top = Revolve.Profile(plate, 56, Finish.Paint(Palette.Cream), height => height < 0.05f ? Palette.Honey
-            : Palette.Cream);
+        // A pale glazed plate: plain cream would glare white under the key light and lose the cake's cream against it.
+        var glaze = Palette.Tint(Palette.Lake, 0.35f);
+        var top = Revolve.Profile(plate, 56, Finish.Paint(glaze), height => height < 0.05f ? Palette.Honey : glaze);
         var root = new ModelNode("cake_stand", baseMesh);
         root.Add(new ModelNode("turntable", top).At(0, 1.0f, 0));
         return new Model("cake_stand", root);

@@ -26,6 +26,8 @@ public static class ModelRecipes
             Add(name, recipe, 0.3f);
         foreach (var (name, recipe) in KitchenRoom.Recipes)
             Add(name, recipe);
+        foreach (var (name, recipe) in KitchenSettings.Recipes)
+            Add(name, recipe);
         foreach (var (name, recipe) in Workshop.Recipes)
             Add(name, recipe);
         Add("nursery_corner", NurseryCorner.Build, 1.2f);
