@@ -208,8 +208,8 @@ public sealed class ContentLibrary : IAssetResolver
     }
 
     /// <summary>
-    /// Runs queued loads; the frame loop calls it every frame. A sound is decoded off the main thread, since a tune
-    /// takes the better part of a second: its load finishes in the first frame after the decoding is done.
+    /// Runs queued loads; the frame loop calls it every frame. A compressed sound is decoded off the main thread, since
+    /// a tune takes the better part of a second: its load finishes in the first frame after the decoding is done.
     /// </summary>
     public void Pump()
     {
@@ -243,7 +243,8 @@ public sealed class ContentLibrary : IAssetResolver
             load.Finish(null, $"{load.Path} could not be loaded: {e.Message}");
             return true;
         }
-        if (entry.Kind != "audio")
+        // A wave needs no decoding worth a thread; a compressed tune does.
+        if (entry.Kind != "audio" || WaveDecoder.IsWave(bytes))
             return false;
         string path = load.Path;
         m_Decoding.Add(new BackgroundDecode(load, entry, bundle, Task.Run(() => AudioClip.DecodeAtMixerRate(bytes, path))));
