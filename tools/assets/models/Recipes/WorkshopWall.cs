@@ -124,7 +124,7 @@ public static class WorkshopWall
 
     private static Mesh SquareView()
     {
-        var mesh = Sky(Palette.Tint(Palette.Lake, 0.3f), Palette.Tint(Palette.Lake, 0.8f));
+        var mesh = Sky(Palette.Tint(Palette.Lake, 0.45f), Palette.Tint(Palette.Honey, 0.75f));
         mesh.Add(Cloud(-0.55f, 0.7f, 1.1f), Cloud(0.65f, 0.45f, 0.8f));
         // The village's roofs across the lane, the chapel's spire among them.
         (float X, float Width, float Height, Vector4 Wall, Vector4 Roof)[] houses =
