@@ -62,17 +62,21 @@ public static class WorkshopWall
         return mesh;
     }
 
-    // The sky and ground seen through the window, a flat panel w by h facing -z, graded from top to bottom.
+    // The sky seen through the window, a flat panel w by h facing -z, graded from top to bottom. It is a grid, so that
+    // the shade baked into the frame's corners stays in the corners instead of greying the whole sky.
     private static Mesh Sky(Vector4 top, Vector4 bottom)
     {
+        const int Cells = 6;
         float w = WindowSize.X, h = WindowSize.Y;
         var mesh = new Mesh();
         var part = mesh.Part(Material.Paint);
-        int a = part.Add(new Vertex(new Vector3(-w / 2, -h / 2, 0), -Vector3.UnitZ, bottom, Vector2.Zero));
-        int b = part.Add(new Vertex(new Vector3(w / 2, -h / 2, 0), -Vector3.UnitZ, bottom, Vector2.Zero));
-        int c = part.Add(new Vertex(new Vector3(w / 2, h / 2, 0), -Vector3.UnitZ, top, Vector2.Zero));
-        int d = part.Add(new Vertex(new Vector3(-w / 2, h / 2, 0), -Vector3.UnitZ, top, Vector2.Zero));
-        part.FacingQuad(a, b, c, d);
+        int Corner(int i, int j) => part.Add(new Vertex(new Vector3(-w / 2 + w * i / Cells, -h / 2 + h * j / Cells, 0),
+            -Vector3.UnitZ, Palette.Mix(bottom, top, j / (float)Cells), Vector2.Zero));
+        for (int j = 0; j < Cells; j++)
+        {
+            for (int i = 0; i < Cells; i++)
+                part.FacingQuad(Corner(i, j), Corner(i + 1, j), Corner(i + 1, j + 1), Corner(i, j + 1));
+        }
         return mesh;
     }
 
