@@ -109,7 +109,7 @@ internal static class TestPanelTour
         yield return p.Until(() => play.GetState() is TurningState, "the top turning on the lathe");
         Painter painter = play.PainterObject!.GetComponent<Painter>()!;
         Material brush = painter.uvSpaceMaterial!;
-        Vector2 piece = new(Screen.Width / 2f, Screen.Height / 2f);
+        Vector2 piece = play.TurningCamera!.WorldToScreenPoint(play.Workpiece!.Transform.Position).XY;
 
         yield return p.Press(demo, "Buttons/Paint", "the test scene");
         yield return p.Until(() => play.GetState() is ColorPaintingState && painter.Enabled, "the brush handed over");
@@ -117,13 +117,13 @@ internal static class TestPanelTour
         yield return p.Tap(colours.Transform.Children[1].SceneObject.GetComponent<Button>()!);
         Color sky = colours.ButtonDatas[1].color;
         Vector4 before = brush.GetVector("_BrushUVRect");
-        int skyBefore = PixelsLike(sky);
+        int skyBefore = PixelsLike(sky, piece.Y);
         yield return p.Drag(piece - new Vector2(Screen.Width * 0.15f, 0f), piece + new Vector2(Screen.Width * 0.15f, 0f), frames: 30);
         if (brush.GetVector("_BrushUVRect") == before || brush.GetColor("_BrushColor") != sky)
             p.Fail("a stroke over the piece did not paint it in the chosen colour");
         yield return p.Frames(2);
         // In a window the paint must show on the piece itself, across the middle of the screen.
-        if (ScreenCapture.Reader != null && PixelsLike(sky) <= skyBefore + 200)
+        if (ScreenCapture.Reader != null && PixelsLike(sky, piece.Y) <= skyBefore + 200)
             p.Fail("the stroke's paint does not show on the piece");
         yield return p.See("test-lathe-paint");
 
@@ -144,14 +144,18 @@ internal static class TestPanelTour
         yield return Back(p);
     }
 
-    /// <summary>How many pixels of the middle fifth of the drawn screen show nearly that colour; none without a window.</summary>
-    private static int PixelsLike(Color colour)
+    /// <summary>
+    /// How many pixels of the fifth of the drawn screen about <paramref name="row"/> (in screen pixels from the bottom)
+    /// show nearly that colour; none without a window.
+    /// </summary>
+    private static int PixelsLike(Color colour, float row)
     {
         if (ScreenCapture.Read() is not { } frame)
             return 0;
         Color32 c = colour;
         int count = 0;
-        for (int y = frame.Height * 2 / 5; y < frame.Height * 3 / 5; y++)
+        int middle = (int)(row / Screen.Height * frame.Height);
+        for (int y = Math.Max(middle - frame.Height / 10, 0); y < Math.Min(middle + frame.Height / 10, frame.Height); y++)
         {
             for (int x = 0; x < frame.Width; x++)
             {

@@ -103,10 +103,21 @@ internal static class WorkshopPlayer
         yield return p.Until(() => GameWorldManager.Instance.Combine?.CombineState == WorldState.Turning, "the finished piece");
         Counts["crafted"]++;
         yield return p.Frames(40);
+        if (!PieceInView())
+            p.Fail("the finished piece stands outside the diorama's view");
         if (look)
             yield return p.See("finished-piece");
         yield return p.Until(() => Hud("Next") is { Interactable: true }, "the next button after the evaluation");
         yield return p.Tap(Hud("Next")!);
+    }
+
+    /// <summary>Whether the piece just turned, shown in the diorama, lies in front of its camera and on the screen.</summary>
+    private static bool PieceInView()
+    {
+        if (GameWorldManager.Instance.CombineCamera is not { } camera || Player.Find<WorldStageItem>() is not { } piece)
+            return true;
+        Vector3 at = camera.WorldToScreenPoint(piece.Transform.Position);
+        return at.Z > 0 && at.X >= 0 && at.X <= Screen.Width && at.Y >= 0 && at.Y <= Screen.Height;
     }
 
     /// <summary>

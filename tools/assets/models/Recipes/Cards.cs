@@ -14,9 +14,10 @@ public static class Cards
     // From the top of the sky down to the haze on the horizon, then the open sea below it.
     private static readonly (float Height, Vector4 Color)[] s_Sky =
     [
-        (0.5f, Palette.Shade(Palette.Lake, 0.12f)), (0.2f, Palette.Tint(Palette.Lake, 0.35f)),
-        (0.02f, Palette.Tint(Palette.Lake, 0.72f)), (-0.01f, Palette.Tint(Palette.Honey, 0.78f)),
-        (-0.04f, Palette.Tint(Palette.Lake, 0.3f)), (-0.5f, Palette.Shade(Palette.Lake, 0.25f)),
+        (0.5f, Palette.Tint(Palette.Lake, 0.2f)), (0.2f, Palette.Tint(Palette.Lake, 0.5f)),
+        (0.02f, Palette.Mix(Palette.Tint(Palette.Lake, 0.7f), Palette.Tint(Palette.Honey, 0.6f), 0.5f)),
+        (-0.01f, Palette.Tint(Palette.Honey, 0.6f)), (-0.04f, Palette.Tint(Palette.Lake, 0.35f)),
+        (-0.5f, Palette.Shade(Palette.Lake, 0.1f)),
     ];
 
     private static Mesh Sky()

@@ -30,6 +30,8 @@ public static class ModelRecipes
             Add(name, recipe);
         foreach (var (name, recipe) in Workshop.Recipes)
             Add(name, recipe);
+        foreach (var (name, recipe) in WorkshopWall.Recipes)
+            Add(name, recipe, 0.25f);
         Add("nursery_corner", NurseryCorner.Build, 1.2f);
         Add("skittle_alley", SkittleAlley.Build, 1.2f);
         foreach (var (name, recipe) in Harbour.Recipes)

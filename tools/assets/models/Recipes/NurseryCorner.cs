@@ -62,7 +62,9 @@ public static class NurseryCorner
         return new Model("nursery_corner", mesh);
     }
 
-    private static Mesh Block(float size, Vector4 body, Vector4 face)
+    /// <summary>A toy block of side <paramref name="size"/> about the origin, with a raised face of another colour on
+    /// each side and on top.</summary>
+    internal static Mesh Block(float size, Vector4 body, Vector4 face)
     {
         var mesh = RoundedBox.Make(new Vector3(size), size * 0.12f, Finish.Paint(body), 2);
         float inset = size * 0.62f;

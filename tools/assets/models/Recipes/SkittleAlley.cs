@@ -2,11 +2,12 @@ namespace Quillmere.Models;
 
 /// <summary>
 /// Level three's stage: a wooden lane 2.4 wide running 12 along +z, with gutters, a padded backstop, cream spots
-/// where the ten pins stand (<see cref="PinSpots"/>) and a "ball" node waiting at the near end.
+/// where the nine pins stand (<see cref="PinSpots"/>) and a "ball" node waiting at the near end.
 /// </summary>
 public static class SkittleAlley
 {
-    /// <summary>Where the pins stand on the lane's surface (y = 0.03), front pin first, in rows of one to four.</summary>
+    /// <summary>Where the nine pins stand on the lane's surface (y = 0.03), front pin first, in a diamond of rows of one,
+    /// two, three, two and one.</summary>
     public static IReadOnlyList<Vector3> PinSpots { get; } = Spots();
 
     public static Model Build()
@@ -39,6 +40,16 @@ public static class SkittleAlley
         mesh.Add(RoundedBox.Make(new Vector3(3.6f, 1.6f, 0.2f), 0.15f, Finish.Paint(Palette.Tint(Palette.Berry, 0.3f)), 2)
             .Translate(0, 1.0f, 6.1f));
         mesh.Add(RoundedBox.Make(new Vector3(4.8f, 0.3f, 0.9f), 0.12f, Finish.Wood(Palette.Oak), 2).Translate(0, 2.2f, 6.5f));
+        // The cushion is buttoned like a chair's back, with a honey band along its foot.
+        for (int row = 0; row < 3; row++)
+        {
+            for (int k = 0; k < 6 - row % 2; k++)
+            {
+                mesh.Add(Solids.Ball(0.06f, Finish.Paint(Palette.Shade(Palette.Berry, 0.25f)), 8)
+                    .Translate((k - (5 - row % 2) / 2f) * 0.6f, 1.5f - row * 0.45f, 5.99f));
+            }
+        }
+        mesh.Add(RoundedBox.Make(new Vector3(3.8f, 0.18f, 0.12f), 0.06f, Finish.Paint(Palette.Honey), 2).Translate(0, 0.25f, 6.0f));
         var ball = Solids.Ball(0.4f, Finish.Paint(Palette.Lake), 24).Recolor(vertex =>
             MathF.Abs(vertex.Position.Y + vertex.Position.X * 0.3f) < 0.08f ? Palette.Honey : Palette.Lake);
         var root = new ModelNode("skittle_alley", mesh);
@@ -49,10 +60,11 @@ public static class SkittleAlley
     private static List<Vector3> Spots()
     {
         var spots = new List<Vector3>();
-        for (int row = 0; row < 4; row++)
+        for (int row = 0; row < 5; row++)
         {
-            for (int k = 0; k <= row; k++)
-                spots.Add(new Vector3((k - row / 2f) * 0.5f, 0.03f, 3.2f + row * 0.45f));
+            int count = row <= 2 ? row + 1 : 5 - row;
+            for (int k = 0; k < count; k++)
+                spots.Add(new Vector3((k - (count - 1) / 2f) * 0.5f, 0.03f, 3.2f + row * 0.45f));
         }
         return spots;
     }
