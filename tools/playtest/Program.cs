@@ -32,6 +32,11 @@ internal static class Program
     private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
     private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
     private static readonly Option<string?> s_Server = new("--server") { Description = "The resource server's file root", HelpName = "URL" };
+    private static readonly Option<int?> s_Monkey = new("--monkey")
+    {
+        Description = "Press, drag, scroll and resize at random through the menu and the levels for this many frames",
+        HelpName = "FRAMES",
+    };
 
     public static int Main(string[] args)
     {
@@ -42,6 +47,7 @@ internal static class Program
         root.Options.Add(s_Launcher);
         root.Options.Add(s_Resources);
         root.Options.Add(s_Server);
+        root.Options.Add(s_Monkey);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -68,6 +74,7 @@ internal static class Program
             Launcher = r.GetValue(s_Launcher),
             Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
             Server = r.GetValue(s_Server),
+            Monkey = r.GetValue(s_Monkey),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -109,6 +116,9 @@ internal sealed record PlaytestOptions
     public bool Launcher { get; init; }
     public Quillmere.Framework.Resource.ResourceMode Resources { get; init; } = Quillmere.Framework.Resource.ResourceMode.Package;
     public string? Server { get; init; }
+
+    /// <summary>Frames of play at random, if the play is a monkey's.</summary>
+    public int? Monkey { get; init; }
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -138,6 +148,16 @@ internal sealed record PlaytestResult
 
     /// <summary>The levels played through from their card back to the menu.</summary>
     public List<int> Levels { get; init; } = [];
+
+    /// <summary>Of the errors, those that were exceptions thrown in the game.</summary>
+    public int Exceptions { get; init; }
+
+    /// <summary>Of a monkey's play: each screen reached, by name, with how often it was entered.</summary>
+    public SortedDictionary<string, int>? Reached { get; init; }
+
+    /// <summary>Of a monkey's play: the ways back to the menu it proved, and the longest in frames.</summary>
+    public int? WaysHome { get; init; }
+    public int? LongestWayHome { get; init; }
 }
 
 /// <summary>What one kitchen step came to, as the kitchen kept it when the step ended.</summary>
@@ -166,6 +186,7 @@ internal static class Playtest
         string dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "quillmere-playtest-" + Guid.NewGuid().ToString("N"));
         var pointer = new ScriptedPointer();
         var errors = new List<string>();
+        var firstFrames = new Dictionary<string, int>(StringComparer.Ordinal);
         var hostOptions = new HostOptions
         {
             DataDir = dataDir,
@@ -186,20 +207,54 @@ internal static class Playtest
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
             return new PlaytestResult { Failure = problem, Errors = 1 };
-        int frames = 0;
+        int frames = 0, exceptions = 0, runs = 0;
         Player? player = null;
+        Monkey? monkey = null;
+        void Note(string line)
+        {
+            errors.Add(line);
+            firstFrames.TryAdd(line, frames);
+        }
+        void Listen()
+        {
+            // A restart, as a change of language asks for, begins a run with a log of its own.
+            if (runs == host.Runs)
+                return;
+            runs = host.Runs;
+            Log.Written += e =>
+            {
+                if (!e.IsError)
+                    return;
+                if (e.Level != LogLevel.Exception)
+                {
+                    Note(e.Message);
+                    return;
+                }
+                exceptions++;
+                // Where it was thrown: the first few calls of its stack, enough to find it again.
+                string[] calls = e.StackTrace.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("at ", StringComparison.Ordinal)).Take(3).ToArray();
+                Note($"{e.Message} {string.Join(" ", calls)}");
+            };
+        }
         try
         {
             player = new Player(pointer, screen => Shoot(host, options.Shots, screen)) { Seed = options.Seed };
             if (!host.StartRun())
                 return new PlaytestResult { Failure = "the game did not start", Errors = 1 };
-            Log.Written += e =>
-            {
-                if (e.IsError)
-                    errors.Add(e.Message);
-            };
+            Listen();
             WorkshopPlayer.Counts.Clear();
-            IEnumerator script = options.TestPanel ? TestPanelTour.Run(player)
+            if (options.Monkey != null)
+            {
+                monkey = new Monkey(player, options.Seed, size =>
+                {
+                    if (host.Window is { } window)
+                        window.Resize(size);
+                    else
+                        Screen.Resize(size, 1f);
+                });
+            }
+            IEnumerator script = monkey != null ? monkey.Run(options.Monkey!.Value, options.TestPanel)
+                : options.TestPanel ? TestPanelTour.Run(player)
                 : options.All ? AllLevels(player, options.Style)
                 : options.Level is { } level ? PlayLevel(player, level, options.Style)
                 : options.Scene is { } scene ? SceneTour.Run(player, scene, options.Looks)
@@ -208,7 +263,9 @@ internal static class Playtest
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
-            while (frames < (options.All ? FrameLimit * LevelCount : FrameLimit) && !host.QuitRequested)
+            int limit = options.Monkey is { } monkeyFrames ? monkeyFrames + Monkey.WayHomeBound + FrameLimit
+                : options.All ? FrameLimit * LevelCount : FrameLimit;
+            while (frames < limit && !host.QuitRequested)
             {
                 if (!Step(stack))
                 {
@@ -216,6 +273,7 @@ internal static class Playtest
                     break;
                 }
                 host.Frame();
+                Listen();
                 frames++;
                 player.AfterFrame();
             }
@@ -223,7 +281,8 @@ internal static class Playtest
             {
                 Finished = finished,
                 Errors = errors.Count,
-                ErrorLines = errors.Take(20).ToList(),
+                Exceptions = exceptions,
+                ErrorLines = ErrorLines(firstFrames),
                 Frames = frames,
                 Screens = player.Screens,
                 Failure = player.Failure ?? (finished ? null : "the play did not finish"),
@@ -234,6 +293,9 @@ internal static class Playtest
                 Placed = WorkshopCount("placed"),
                 Targets = WorkshopCount("targets"),
                 Levels = player.Levels,
+                Reached = monkey?.Reached,
+                WaysHome = monkey?.WaysHome,
+                LongestWayHome = monkey?.LongestWayHome,
             };
         }
         catch (PlaytestStuck stuck)
@@ -241,12 +303,16 @@ internal static class Playtest
             return new PlaytestResult
             {
                 Errors = errors.Count,
-                ErrorLines = errors,
+                Exceptions = exceptions,
+                ErrorLines = ErrorLines(firstFrames),
                 Frames = frames,
                 Screens = player?.Screens ?? [],
                 Failure = stuck.Message,
                 Level = options.Level,
                 Steps = player?.Steps ?? [],
+                Reached = monkey?.Reached,
+                WaysHome = monkey?.WaysHome,
+                LongestWayHome = monkey?.LongestWayHome,
             };
         }
         finally
@@ -264,6 +330,10 @@ internal static class Playtest
             }
         }
     }
+
+    /// <summary>Each error once, with the frame it first came in, when more than one frame was played.</summary>
+    private static List<string> ErrorLines(Dictionary<string, int> firstFrames) =>
+        firstFrames.Take(20).Select(e => e.Value > 0 ? $"{e.Key} (first in frame {e.Value})" : e.Key).ToList();
 
     /// <summary>Advances the script until it waits for the next frame; false once it has ended.</summary>
     internal static bool Step(Stack<IEnumerator> stack)
