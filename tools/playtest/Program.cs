@@ -185,7 +185,6 @@ internal static class Playtest
     {
         string dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "quillmere-playtest-" + Guid.NewGuid().ToString("N"));
         var pointer = new ScriptedPointer();
-        var errors = new List<string>();
         var firstFrames = new Dictionary<string, int>(StringComparer.Ordinal);
         var hostOptions = new HostOptions
         {
@@ -207,12 +206,12 @@ internal static class Playtest
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
             return new PlaytestResult { Failure = problem, Errors = 1 };
-        int frames = 0, exceptions = 0, runs = 0;
+        int frames = 0, errors = 0, exceptions = 0, runs = 0;
         Player? player = null;
         Monkey? monkey = null;
         void Note(string line)
         {
-            errors.Add(line);
+            errors++;
             firstFrames.TryAdd(line, frames);
         }
         void Listen()
@@ -280,7 +279,7 @@ internal static class Playtest
             return new PlaytestResult
             {
                 Finished = finished,
-                Errors = errors.Count,
+                Errors = errors,
                 Exceptions = exceptions,
                 ErrorLines = ErrorLines(firstFrames),
                 Frames = frames,
@@ -302,7 +301,7 @@ internal static class Playtest
         {
             return new PlaytestResult
             {
-                Errors = errors.Count,
+                Errors = errors,
                 Exceptions = exceptions,
                 ErrorLines = ErrorLines(firstFrames),
                 Frames = frames,
