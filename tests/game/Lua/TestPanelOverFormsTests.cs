@@ -21,7 +21,13 @@ public sealed class TestPanelOverFormsTests : IDisposable
     {
         using GameHost host = GameHost.Open(new HostOptions
         {
-            DataDir = m_Folder, Headless = true, Language = "en", Seed = 1, Launcher = true, TestPanel = true, WindowSize = new Vector2(800, 600),
+            DataDir = m_Folder,
+            Headless = true,
+            Language = "en",
+            Seed = 1,
+            Launcher = true,
+            TestPanel = true,
+            WindowSize = new Vector2(800, 600),
         }, null, out _)!;
         Assert.True(host.StartRun());
         FramesUntil(host, () => GameEntry.UI?.GetUIForm(UIFormId.MenuForm) is { Available: true }
