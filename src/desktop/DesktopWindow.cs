@@ -186,6 +186,9 @@ internal sealed class DesktopWindow : IPointerSource, IKeySource, IDisposable
     /// <summary>Shows the drawn frame and collects the window's events.</summary>
     public void Present() => Raylib.EndDrawing();
 
+    /// <summary>Collects the window's events in a frame that was not drawn.</summary>
+    public void PollEvents() => Raylib.PollInputEvents();
+
     /// <summary>The pixels of the last drawn frame.</summary>
     public unsafe Texture ReadFrame()
     {

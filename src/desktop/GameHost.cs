@@ -79,6 +79,12 @@ internal sealed class GameHost : IDisposable
     /// <summary>Runs begun so far; a restart begins another.</summary>
     public int Runs { get; private set; }
 
+    /// <summary>
+    /// Whether frames are drawn into the window. A tool that wants only some pictures of a long play turns this off
+    /// between them, so the play runs at the speed of a headless one.
+    /// </summary>
+    public bool Drawing { get; set; } = true;
+
     /// <summary>Opens what the options ask for, or null with the reason when this machine cannot.</summary>
     public static GameHost? Open(HostOptions options, LogFile? log, out string? problem)
     {
@@ -103,7 +109,8 @@ internal sealed class GameHost : IDisposable
         Run = GameRun.Begin(new RunOptions
         {
             Seed = m_Options.Seed + Runs,
-            UtcStart = m_Options.Headless ? new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Utc) : DateTime.UtcNow,
+            // A scripted play repeats exactly, the time of day on its clocks too.
+            UtcStart = m_Options.Headless || m_Options.FixedStep ? new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Utc) : DateTime.UtcNow,
             ScreenSize = size,
             PixelScale = Window?.PixelScale ?? 1f,
         });
@@ -135,7 +142,12 @@ internal sealed class GameHost : IDisposable
             Device.UrlOpener = SystemBrowser.Open;
         if (Window != null)
         {
-            Run.Loop.AddSystem(FramePhase.Draw, Window.Draw);
+            DesktopWindow window = Window;
+            Run.Loop.AddSystem(FramePhase.Draw, () =>
+            {
+                if (Drawing)
+                    window.Draw();
+            });
             ScreenCapture.Reader = Window.ReadFrame;
             Graphics.Device = Window.Renderer.Device;
             GraphicsInfo.DeviceType = "OpenGLCore";
@@ -182,7 +194,10 @@ internal sealed class GameHost : IDisposable
             ApplicationState.ReportPaused(Window.IsMinimised);
         }
         Run.Tick(step);
-        Window?.Present();
+        if (Drawing)
+            Window?.Present();
+        else
+            Window?.PollEvents();
     }
 
     public void Dispose()

@@ -22,6 +22,9 @@ internal static class Children
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
+    /// <summary>The bench published self-contained and precompiled, as a player's build is; null runs the children from this build.</summary>
+    public static string? Published { get; set; }
+
     /// <summary>Peak resident memory of the play in a window, once it has run.</summary>
     public static long PeakResidentPlay { get; set; }
 
@@ -50,13 +53,14 @@ internal static class Children
     /// <summary>Starts this program again as the named child and hands over its process, its output read by lines.</summary>
     public static Process Start(string name, params string[] args)
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!)
+        string program = Published ?? Environment.ProcessPath!;
+        var info = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+        if (Published == null && Path.GetFileNameWithoutExtension(program) == "dotnet")
             info.ArgumentList.Add(typeof(Children).Assembly.Location);
         info.ArgumentList.Add("--child");
         info.ArgumentList.Add(name);
@@ -67,6 +71,27 @@ internal static class Children
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         return process;
+    }
+
+    /// <summary>
+    /// Publishes this program for the running system into the checkout's artifacts and returns the path of its
+    /// program; null, with a note, when publishing failed.
+    /// </summary>
+    public static string? Publish(List<string> notes)
+    {
+        string repo = Quillmere.Release.Publisher.RepositoryRoot();
+        string rid = System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier;
+        string stage = Path.Combine(repo, "artifacts", "bench", "published");
+        if (Directory.Exists(stage))
+            Directory.Delete(stage, recursive: true);
+        string project = Path.Combine(repo, "tools", "bench", "Quillmere.Bench.csproj");
+        if (!Quillmere.Release.Publisher.Publish(repo, project, rid, stage, Path.Combine(repo, "artifacts", "bench", "build")))
+        {
+            notes.Add("the bench could not be published: its children ran from the everyday build");
+            return null;
+        }
+        string program = Path.Combine(stage, OperatingSystem.IsWindows() ? "Quillmere.Bench.exe" : "Quillmere.Bench");
+        return File.Exists(program) ? program : null;
     }
 
     public static PlayFigures? Play(bool window, bool smoke, List<string> notes)

@@ -6,7 +6,8 @@ namespace Quillmere.Bench;
 /// <summary>
 /// Measures the game's speed against floors measured beside it in the same run, and prints one JSON object of the
 /// ratios. `--smoke` runs each measure once on tiny sizes, to show that they still run; `--micro` runs only the
-/// slicing and lathe measures. A measure that needs a window and finds no display gives null.
+/// slicing and lathe measures; `--jit` starts the child processes from this build rather than from a precompiled
+/// publish of it. A measure that needs a window and finds no display gives null.
 /// </summary>
 internal static class Program
 {
@@ -35,6 +36,11 @@ internal static class Program
 
         if (!args.Contains("--micro"))
         {
+            // A player's build is precompiled; so are the processes that stand for it, unless asked otherwise.
+            if (!smoke && !args.Contains("--jit"))
+                Children.Published = Children.Publish(notes);
+            notes.Add(Children.Published == null ? "children ran from the everyday build, compiled as they ran"
+                : "children ran from a self-contained, precompiled publish of the bench");
             Levels.Fill(result, smoke, notes);
             Start.Fill(result, smoke, notes);
         }

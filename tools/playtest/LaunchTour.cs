@@ -8,16 +8,13 @@ namespace Quillmere.Playtest;
 /// </summary>
 internal static class LaunchTour
 {
-    /// <summary>Downloads take real time while frames run as fast as they can, so the launcher gets many frames.</summary>
-    private const int Patience = 4000;
-
     /// <summary>Through the launcher's screens to the menu, or without the launcher straight to the menu.</summary>
     public static IEnumerator Run(Player p, bool launcher)
     {
         if (launcher)
         {
             // The update's progress when the server offers one; else the launch form as the launcher leaves it.
-            yield return Wait(p, () => Player.Find<Kest.LaunchUIForm>() is { ProgressShown: true, Progress: > 0f }
+            yield return p.UntilInRealTime(() => Player.Find<Kest.LaunchUIForm>() is { ProgressShown: true, Progress: > 0f }
                 || Player.Find<Kest.LaunchDialogController>() != null || Kest.UILauncher.Instance.UIGameObject != null,
                 "the launch form");
             // A server that fails is answered "not now", and the game starts with what it has.
@@ -32,17 +29,17 @@ internal static class LaunchTour
                 // A download on this machine's loopback is over in a few frames, so the picture is taken at once.
                 yield return p.See("launch", settle: 1);
             }
-            yield return Wait(p, () => Player.Find<Kest.GameLaunch>() is { HasStartedGame: true }, "the loading screen");
+            yield return p.UntilInRealTime(() => Player.Find<Kest.GameLaunch>() is { HasStartedGame: true }, "the loading screen");
             yield return p.See("loading", settle: 1);
         }
         else
         {
-            yield return Wait(p, () => Player.Find<Kest.UpdateResourceForm>() != null || Player.Find<Kest.MenuForm>() != null
+            yield return p.UntilInRealTime(() => Player.Find<Kest.UpdateResourceForm>() != null || Player.Find<Kest.MenuForm>() != null
                 || Kest.StartupNotice.Shown != null, "the update or the menu");
             if (Kest.StartupNotice.Shown == null && Player.Find<Kest.UpdateResourceForm>() != null)
             {
                 yield return p.See("update", settle: 1);
-                yield return Wait(p, () => Player.Find<Kest.MenuForm>() != null || Kest.StartupNotice.Shown != null, "the menu");
+                yield return p.UntilInRealTime(() => Player.Find<Kest.MenuForm>() != null || Kest.StartupNotice.Shown != null, "the menu");
             }
             if (Kest.StartupNotice.Shown is { } notice)
             {
@@ -51,20 +48,8 @@ internal static class LaunchTour
                 yield break;
             }
         }
-        yield return Wait(p, () => Player.Find<Kest.MenuForm>() != null, "the menu");
+        yield return p.UntilInRealTime(() => Player.Find<Kest.MenuForm>() != null, "the menu");
         yield return p.Frames(30);
         yield return p.See("menu");
-    }
-
-    private static IEnumerator Wait(Player p, Func<bool> condition, string what)
-    {
-        for (int i = 0; i < Patience && !condition(); i++)
-        {
-            if (i % 50 == 49)
-                Thread.Sleep(1);
-            yield return null;
-        }
-        if (!condition())
-            p.Fail("never reached " + what);
     }
 }

@@ -9,6 +9,7 @@ internal static class MenuTour
     public static IEnumerator Run(Player p)
     {
         yield return p.Until(() => Player.Find<MenuForm>() != null && Player.Find<LevelSelectItem>(i => i.Level != null) != null, "the menu");
+        yield return p.UntilSoundsDecoded();
         yield return p.See("menu");
 
         ScrollRect shelf = p.Require<ScrollRect>("shelf to scroll on the menu");
@@ -40,6 +41,7 @@ internal static class MenuTour
     {
         yield return p.Press(p.Require<MenuForm>("menu"), button, "the menu");
         yield return p.Until(() => Player.Find<TForm>() is { Available: true }, screen);
+        yield return p.UntilSoundsDecoded();
         yield return p.See(screen);
         yield return p.Press(Player.Find<TForm>()!, "Card/Close", $"the {screen} form");
         yield return p.Until(() => Player.Find<TForm>() == null, $"the {screen} form to close");

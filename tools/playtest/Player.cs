@@ -87,6 +87,27 @@ internal sealed class Player(ScriptedPointer pointer, Action<string> shot)
         throw Stop("timed out waiting for " + what);
     }
 
+    /// <summary>
+    /// Waits on what takes real time, such as a download or a tune's decoding, while frames run as fast as they can:
+    /// it gives the machine a moment every 50 frames, and gives up after <paramref name="seconds"/>.
+    /// </summary>
+    public IEnumerator UntilInRealTime(Func<bool> condition, string what, double seconds = 60)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; !condition(); i++)
+        {
+            if (waited.Elapsed.TotalSeconds > seconds)
+                throw Stop("timed out waiting for " + what);
+            if (i % 50 == 49)
+                Thread.Sleep(1);
+            yield return null;
+        }
+    }
+
+    /// <summary>Waits until the sounds asked for have been decoded, as a player would hear them a moment later.</summary>
+    public IEnumerator UntilSoundsDecoded() =>
+        UntilInRealTime(() => Quillmere.Engine.Assets.ContentLibrary.Current?.IsDecoding != true, "the sounds to decode");
+
     public IEnumerator Frames(int n)
     {
         for (int i = 0; i < n; i++)

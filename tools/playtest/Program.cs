@@ -37,6 +37,14 @@ internal static class Program
         Description = "Press, drag, scroll and resize at random through the menu and the levels for this many frames",
         HelpName = "FRAMES",
     };
+    private static readonly Option<bool> s_Pictures = new("--pictures")
+    {
+        Description = "Play every level and photograph the level cards and goods icons into assets/ (needs a display)",
+    };
+    private static readonly Option<bool> s_ReadmePictures = new("--readme-pictures")
+    {
+        Description = "Play a few levels and write the README's pictures and animation into docs/ (needs a display)",
+    };
 
     public static int Main(string[] args)
     {
@@ -48,6 +56,8 @@ internal static class Program
         root.Options.Add(s_Resources);
         root.Options.Add(s_Server);
         root.Options.Add(s_Monkey);
+        root.Options.Add(s_Pictures);
+        root.Options.Add(s_ReadmePictures);
         ParseResult parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
@@ -75,6 +85,8 @@ internal static class Program
             Resources = LaunchOptions.ParseResources(r.GetValue(s_Resources) ?? "package") ?? Quillmere.Framework.Resource.ResourceMode.Package,
             Server = r.GetValue(s_Server),
             Monkey = r.GetValue(s_Monkey),
+            Pictures = r.GetValue(s_Pictures),
+            ReadmePictures = r.GetValue(s_ReadmePictures),
         }, Console.Out));
         return parsed.Invoke();
     }
@@ -119,6 +131,14 @@ internal sealed record PlaytestOptions
 
     /// <summary>Frames of play at random, if the play is a monkey's.</summary>
     public int? Monkey { get; init; }
+    /// <summary>Photograph the level cards and goods icons into the repository's content sources.</summary>
+    public bool Pictures { get; init; }
+
+    /// <summary>Make the README's pictures in the repository's docs folder.</summary>
+    public bool ReadmePictures { get; init; }
+
+    /// <summary>Whether the play is there to make pictures for the repository.</summary>
+    public bool MakesPictures => Pictures || ReadmePictures;
 }
 
 /// <summary>The one line a play prints.</summary>
@@ -158,6 +178,8 @@ internal sealed record PlaytestResult
     /// <summary>Of a monkey's play: the ways back to the menu it proved, and the longest in frames.</summary>
     public int? WaysHome { get; init; }
     public int? LongestWayHome { get; init; }
+    /// <summary>The pictures written, when pictures were asked for.</summary>
+    public List<string> Pictures { get; init; } = [];
 }
 
 /// <summary>What one kitchen step came to, as the kitchen kept it when the step ended.</summary>
@@ -179,7 +201,7 @@ internal static class Playtest
     // Five minutes of play: the longest level with its panels.
     public const int FrameLimit = 60 * 60 * 5;
 
-    private const int LevelCount = 8;
+    public const int LevelCount = 8;
 
     public static PlaytestResult Run(PlaytestOptions options)
     {
@@ -189,8 +211,8 @@ internal static class Playtest
         var hostOptions = new HostOptions
         {
             DataDir = dataDir,
-            Headless = !options.Window && options.Shots == null,
-            HiddenWindow = !options.Window && options.Shots != null,
+            Headless = !options.Window && options.Shots == null && !options.MakesPictures,
+            HiddenWindow = !options.Window && (options.Shots != null || options.MakesPictures),
             FixedStep = true,
             WindowSize = options.Size ?? new Vector2(540, 960),
             Language = options.Language,
@@ -203,6 +225,9 @@ internal static class Playtest
             ResourceMode = options.Resources,
             Server = options.Server,
         };
+        string? repository = options.MakesPictures ? RepositoryRoot() : null;
+        if (options.MakesPictures && repository == null)
+            return new PlaytestResult { Failure = "pictures are written into the repository: run this inside it", Errors = 1 };
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
             return new PlaytestResult { Failure = problem, Errors = 1 };
@@ -235,9 +260,20 @@ internal static class Playtest
                 Note($"{e.Message} {string.Join(" ", calls)}");
             };
         }
+        IPictureMaker? pictures = repository == null ? null
+            : options.Pictures ? new PictureTour(new Photographer(host.Window!.Renderer), repository)
+            : new ReadmeTour(host, repository);
+        // A play that makes pictures draws only the frames it keeps, so it runs at a headless play's speed. Every
+        // other play draws each frame: some of what it checks is read back from what was drawn.
+        host.Drawing = !options.MakesPictures;
         try
         {
-            player = new Player(pointer, screen => Shoot(host, options.Shots, screen)) { Seed = options.Seed };
+            void Saw(string screen)
+            {
+                Shoot(host, options.Shots, screen);
+                pictures?.Saw(screen);
+            }
+            player = new Player(pointer, Saw) { Seed = options.Seed };
             if (!host.StartRun())
                 return new PlaytestResult { Failure = "the game did not start", Errors = 1 };
             Listen();
@@ -253,6 +289,7 @@ internal static class Playtest
                 });
             }
             IEnumerator script = monkey != null ? monkey.Run(options.Monkey!.Value, options.TestPanel)
+                : pictures != null ? pictures.Run(player)
                 : options.TestPanel ? TestPanelTour.Run(player)
                 : options.All ? AllLevels(player, options.Style)
                 : options.Level is { } level ? PlayLevel(player, level, options.Style)
@@ -263,7 +300,7 @@ internal static class Playtest
             stack.Push(script);
             bool finished = false;
             int limit = options.Monkey is { } monkeyFrames ? monkeyFrames + Monkey.WayHomeBound + FrameLimit
-                : options.All ? FrameLimit * LevelCount : FrameLimit;
+                : options.All || options.MakesPictures ? FrameLimit * LevelCount : FrameLimit;
             while (frames < limit && !host.QuitRequested)
             {
                 if (!Step(stack))
@@ -295,6 +332,7 @@ internal static class Playtest
                 Reached = monkey?.Reached,
                 WaysHome = monkey?.WaysHome,
                 LongestWayHome = monkey?.LongestWayHome,
+                Pictures = pictures?.Written ?? [],
             };
         }
         catch (PlaytestStuck stuck)
@@ -360,7 +398,7 @@ internal static class Playtest
     private static int? WorkshopCount(string name) => WorkshopPlayer.Counts.Count > 0 ? WorkshopPlayer.Counts.GetValueOrDefault(name) : null;
 
     /// <summary>A level from its menu card back to the menu, by the player for its kind: a kitchen or a workshop.</summary>
-    private static IEnumerator PlayLevel(Player p, int level, PlayStyle style)
+    internal static IEnumerator PlayLevel(Player p, int level, PlayStyle style)
     {
         yield return p.Until(() => Player.Find<Kest.MenuForm>() != null, "the menu");
         if (IsKitchen(level))
@@ -391,6 +429,17 @@ internal static class Playtest
         return Kest.GameEntry.DataTable?.GetDataTable<TableTool.Goods_Data>()?.GetDataRow(goods)?.SubType == 0;
     }
 
+    /// <summary>The folder that holds the solution, found upwards from the current one; none outside it.</summary>
+    private static string? RepositoryRoot()
+    {
+        for (DirectoryInfo? d = new(Directory.GetCurrentDirectory()); d != null; d = d.Parent)
+        {
+            if (File.Exists(Path.Combine(d.FullName, "Quillmere.slnx")))
+                return d.FullName;
+        }
+        return null;
+    }
+
     private static IEnumerator StartOnly(Player p)
     {
         yield return p.Until(() => Player.Find<Kest.MenuForm>() != null, "the menu");
@@ -402,6 +451,21 @@ internal static class Playtest
         if (folder == null || host.Window == null)
             return;
         Directory.CreateDirectory(folder);
-        File.WriteAllBytes(Path.Combine(folder, screen + ".png"), host.Window.ReadFrame().EncodePng());
+        File.WriteAllBytes(Path.Combine(folder, screen + ".png"), Frame(host).EncodePng());
+    }
+
+    /// <summary>The screen as the last frame left it, drawn now when frames are not being drawn.</summary>
+    internal static Texture Frame(GameHost host)
+    {
+        DesktopWindow window = host.Window ?? throw new InvalidOperationException("There is no window to read.");
+        if (host.Drawing)
+            return window.ReadFrame();
+        // The window's surface takes its size only when a frame is shown: show one first, then draw the one to read.
+        window.Draw();
+        window.Present();
+        window.Draw();
+        Texture frame = window.ReadFrame();
+        window.Present();
+        return frame;
     }
 }

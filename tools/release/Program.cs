@@ -22,7 +22,7 @@ internal static class Program
 
     private static int Make(string? outDir, string[] systems)
     {
-        string repo = RepositoryRoot();
+        string repo = Publisher.RepositoryRoot();
         string output = Path.GetFullPath(outDir ?? Path.Combine(repo, "artifacts", "release"));
         string[] wanted = systems.Length > 0 ? systems : s_Systems;
         foreach (string rid in wanted)
@@ -41,7 +41,7 @@ internal static class Program
             if (Directory.Exists(stage))
                 Directory.Delete(stage, recursive: true);
             Console.WriteLine($"Publishing for {rid} …");
-            if (!Publisher.Publish(repo, rid, stage, Path.Combine(output, "build")))
+            if (!Publisher.Publish(repo, Publisher.GameProject(repo), rid, stage, Path.Combine(output, "build")))
                 return 1;
             Staging.RemoveDebugFiles(stage);
             Licences.Write(repo, stage, rid);
@@ -49,16 +49,5 @@ internal static class Program
             Console.WriteLine($"  {archive} ({new FileInfo(archive).Length / (1024 * 1024)} MiB)");
         }
         return 0;
-    }
-
-    /// <summary>The checkout this tool was built in: the folder that holds the solution.</summary>
-    private static string RepositoryRoot()
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Quillmere.slnx")))
-                return dir.FullName;
-        }
-        throw new InvalidOperationException("The release tool must run from inside its checkout.");
     }
 }

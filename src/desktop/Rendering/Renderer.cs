@@ -85,14 +85,26 @@ internal sealed unsafe class Renderer : IDisposable
         }
 
         foreach (Camera camera in cameras)
-            DrawCamera(camera, framebufferWidth, framebufferHeight);
+            DrawCamera(camera);
 
         Gl.BindFramebuffer(GlConst.Framebuffer, 0);
         Gl.Viewport(0, 0, framebufferWidth, framebufferHeight);
         DrawInterface(framebufferWidth, framebufferHeight);
     }
 
-    private void DrawCamera(Camera camera, int width, int height)
+    /// <summary>
+    /// Draws one camera into its target texture at once, between frames, and reads the pixels back into the
+    /// texture's <see cref="RenderTexture.ReadBack"/>: a picture of the scene as it stands, without the interface.
+    /// </summary>
+    public void DrawAlone(Camera camera)
+    {
+        if (camera.TargetTexture == null)
+            throw new InvalidOperationException($"The camera {camera.SceneObject.Name} has no texture to draw into.");
+        DrawCamera(camera);
+        Gl.BindFramebuffer(GlConst.Framebuffer, 0);
+    }
+
+    private void DrawCamera(Camera camera)
     {
         // The lists the engine hands out are walked by index: enumerating them through their interface would
         // allocate in every frame.

@@ -39,13 +39,23 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>The program for a shader name that content gives in its long form.</summary>
     private static string Alias(string shader) => shader == "Hidden/VertoOutline" ? "outline" : shader;
 
-    private static string Source(string file)
+    /// <summary>A shader's source, with each line <c>#include "file"</c> replaced by that file's source.</summary>
+    internal static string Source(string file)
     {
         Assembly assembly = typeof(ShaderLibrary).Assembly;
         using Stream stream = assembly.GetManifestResourceStream("shaders/" + file)
             ?? throw new FileNotFoundException("The shader source " + file + " is missing from the build.");
         using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
+        var source = new System.Text.StringBuilder();
+        while (reader.ReadLine() is { } line)
+        {
+            string trimmed = line.Trim();
+            if (trimmed.StartsWith("#include \"", StringComparison.Ordinal) && trimmed.EndsWith('"') && trimmed.Length > 11)
+                source.Append(Source(trimmed[10..^1]));
+            else
+                source.Append(line).Append('\n');
+        }
+        return source.ToString();
     }
 
     public void Dispose()

@@ -1,3 +1,5 @@
+using Quillmere.Engine.Audio;
+
 namespace Quillmere.Engine.Assets;
 
 /// <summary>A load of one asset, finished when <see cref="IsDone"/>; then <see cref="Asset"/> or <see cref="Error"/> is set.</summary>
@@ -58,6 +60,7 @@ public sealed class ContentLibrary : IAssetResolver
     private readonly Dictionary<string, AssetBundle> m_OpenBundles = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> m_BundleOfPath = new(StringComparer.Ordinal);
     private readonly List<AssetLoad> m_Queue = new();
+    private readonly List<BackgroundDecode> m_Decoding = new();
     private readonly List<string> m_Folders;
     private readonly string? m_LooseFolder;
 
@@ -204,18 +207,73 @@ public sealed class ContentLibrary : IAssetResolver
         return As(cached, wanted);
     }
 
-    /// <summary>Runs queued loads; the frame loop calls it every frame.</summary>
+    /// <summary>
+    /// Runs queued loads; the frame loop calls it every frame. A sound is decoded off the main thread, since a tune
+    /// takes the better part of a second: its load finishes in the first frame after the decoding is done.
+    /// </summary>
     public void Pump()
     {
+        FinishDecoded();
         int budget = LoadsPerFrame;
         while (m_Queue.Count > 0 && budget-- > 0)
         {
             AssetLoad load = m_Queue[0];
             m_Queue.RemoveAt(0);
+            if (load.Type == typeof(AudioClip) && !m_Cache.ContainsKey(load.Path) && TryDecodeInBackground(load))
+                continue;
             (object? asset, string? error) = LoadNow(load.Path, load.Type);
             load.Finish(asset, error);
         }
     }
+
+    /// <summary>Whether loads are still being decoded off the main thread.</summary>
+    public bool IsDecoding => m_Decoding.Count > 0;
+
+    private bool TryDecodeInBackground(AssetLoad load)
+    {
+        byte[] bytes;
+        BundleEntry entry;
+        string? bundle;
+        try
+        {
+            (bytes, entry, bundle) = Read(load.Path);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            load.Finish(null, $"{load.Path} could not be loaded: {e.Message}");
+            return true;
+        }
+        if (entry.Kind != "audio")
+            return false;
+        string path = load.Path;
+        m_Decoding.Add(new BackgroundDecode(load, entry, bundle, Task.Run(() => AudioClip.DecodeAtMixerRate(bytes, path))));
+        return true;
+    }
+
+    private void FinishDecoded()
+    {
+        for (int i = 0; i < m_Decoding.Count; i++)
+        {
+            BackgroundDecode decode = m_Decoding[i];
+            if (!decode.Sound.IsCompleted)
+                continue;
+            m_Decoding.RemoveAt(i--);
+            AssetLoad load = decode.Load;
+            if (decode.Sound.Exception?.InnerException is { } failure)
+            {
+                load.Finish(null, $"{load.Path} could not be loaded: {failure.Message}");
+                continue;
+            }
+            // Another load of the same sound may have finished first.
+            if (m_Cache.TryGetValue(load.Path, out Cached? cached) && cached.Asset != null)
+                cached.Users++;
+            else
+                m_Cache[load.Path] = cached = new Cached(AudioClip.From(decode.Sound.Result, load.Path), decode.Entry.Meta, decode.Bundle) { Users = 1 };
+            load.Finish(As(cached, load.Type), null);
+        }
+    }
+
+    private sealed record BackgroundDecode(AssetLoad Load, BundleEntry Entry, string? Bundle, Task<DecodedSound> Sound);
 
     private (object? Asset, string? Error) LoadNow(string path, Type type, int depth = 0)
     {

@@ -46,7 +46,13 @@ public sealed class AudioClip : Asset
     /// are, and brings it to the mixer's rate.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes are neither, or are damaged.</exception>
-    public static AudioClip Decode(ReadOnlySpan<byte> encoded, string path = "")
+    public static AudioClip Decode(ReadOnlySpan<byte> encoded, string path = "") => From(DecodeAtMixerRate(encoded, path), path);
+
+    /// <summary>
+    /// The decoding of <see cref="Decode"/> without making the clip, so that it may run off the main thread; the
+    /// clip is made from it there by <see cref="From"/>.
+    /// </summary>
+    internal static DecodedSound DecodeAtMixerRate(ReadOnlySpan<byte> encoded, string path)
     {
         DecodedSound sound;
         try
@@ -58,12 +64,14 @@ public sealed class AudioClip : Asset
             throw new InvalidDataException($"{(path.Length > 0 ? path : "The sound")}: {e.Message}", e);
         }
         float[] samples = Resampler.Convert(sound.Samples, sound.Channels, sound.SampleRate, AudioMixer.SampleRate);
-        return new AudioClip(samples, sound.Channels, AudioMixer.SampleRate)
-        {
-            Path = path,
-            Name = System.IO.Path.GetFileNameWithoutExtension(path),
-        };
+        return new DecodedSound(samples, sound.Channels, AudioMixer.SampleRate);
     }
+
+    internal static AudioClip From(DecodedSound sound, string path) => new(sound.Samples, sound.Channels, sound.SampleRate)
+    {
+        Path = path,
+        Name = System.IO.Path.GetFileNameWithoutExtension(path),
+    };
 }
 
 /// <summary>Interleaved samples as a decoder found them, before any change of rate.</summary>

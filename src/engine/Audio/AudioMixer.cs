@@ -50,9 +50,6 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>True while a device pulls the frames; false when the frame loop advances the mixer.</summary>
-    public bool HasDevice => m_Pulled;
-
     /// <summary>Frames rendered since the mixer was made, by the device or the frame loop.</summary>
     public long FramesRendered => Interlocked.Read(ref m_FramesRendered);
 

@@ -24,8 +24,6 @@ public sealed class ObjectTreeBuilder
     }
 
     /// <summary>What could not be set, such as a missing asset; the build goes on without it.</summary>
-    public IReadOnlyList<string> Problems => m_Problems;
-
     /// <summary>Builds the tree's objects; roots go under <paramref name="parent"/>, or into <paramref name="scene"/>.</summary>
     public static List<SceneObject> Build(ObjectTree tree, IAssetResolver? assets, Transform? parent = null, Scene? scene = null,
         string? origin = null)

@@ -22,6 +22,5 @@ public static class Vectors
         /// <summary>The direction of the vector, or zero when it is too short to have one.</summary>
         public Vector2 Normalized => v.Length() is > ShortestDirection and var length ? v / length : Vector2.Zero;
 
-        public Vector3 WithZ(float z) => new(v, z);
     }
 }

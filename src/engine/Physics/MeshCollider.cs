@@ -4,24 +4,17 @@ using Jitter2.LinearMath;
 namespace Quillmere.Engine.Physics;
 
 /// <summary>
-/// A collider made from a mesh: its exact triangles for ground and walls that stand still, or the convex hull of
-/// its vertices. One that moves with a rigid body always takes the hull, since loose triangles have no mass.
+/// A collider made from a mesh: its exact triangles for ground and walls that stand still. One that moves with a
+/// rigid body takes the convex hull of its vertices, since loose triangles have no mass.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
     private Mesh? m_Mesh;
-    private bool m_Convex;
 
     public Mesh? Mesh
     {
         get => m_Mesh;
         set => Reshape(ref m_Mesh, value);
-    }
-
-    public bool Convex
-    {
-        get => m_Convex;
-        set => Reshape(ref m_Convex, value);
     }
 
     internal override void BuildShapes(List<RigidBodyShape> shapes, in Matrix4x4 toBody, bool solid)
@@ -33,7 +26,7 @@ public sealed class MeshCollider : Collider
             vertices[i] = Vector3.Transform(mesh.Vertices[i], toBody).ToSolver();
         try
         {
-            if (m_Convex || solid)
+            if (solid)
             {
                 shapes.Add(new PointCloudShape(vertices));
                 return;

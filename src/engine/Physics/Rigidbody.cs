@@ -22,7 +22,6 @@ public sealed class Rigidbody : Component
     private Vector3 m_Torque;
     private Vector3 m_AngularAcceleration;
     private Vector3? m_MoveTarget;
-    private Quaternion? m_TurnTarget;
 
     /// <summary>The solver's body while this component is switched on.</summary>
     internal RigidBody? Body;
@@ -140,19 +139,6 @@ public sealed class Rigidbody : Component
         KeepWrittenVersion();
     }
 
-    /// <summary>A kinematic body turns there over the next step; any other body turns at once.</summary>
-    public void MoveRotation(Quaternion rotation)
-    {
-        if (m_IsKinematic && Body != null)
-        {
-            m_TurnTarget = Quaternion.Normalize(rotation);
-            return;
-        }
-        Transform.Rotation = rotation;
-        Body?.Orientation = Transform.Rotation.ToSolver();
-        KeepWrittenVersion();
-    }
-
     /// <summary>Keeps a force or acceleration for the next step, or changes the velocity or spin at once.</summary>
     private void Push(Vector3 amount, ForceMode mode, ref Vector3 force, ref Vector3 acceleration, bool turning)
     {
@@ -222,8 +208,6 @@ public sealed class Rigidbody : Component
         {
             if (m_MoveTarget is { } target)
                 body.Velocity = ((target - body.Position.ToEngine()) / seconds).ToSolver();
-            if (m_TurnTarget is { } turn)
-                body.AngularVelocity = TurnRate(body.Orientation.ToEngine(), turn, seconds).ToSolver();
             return;
         }
         if (m_Force != Vector3.Zero || m_Acceleration != Vector3.Zero)
@@ -248,11 +232,10 @@ public sealed class Rigidbody : Component
     internal void AfterStep()
     {
         RigidBody body = Body!;
-        if (m_IsKinematic && (m_MoveTarget != null || m_TurnTarget != null))
+        if (m_IsKinematic && m_MoveTarget != null)
         {
             body.Velocity = body.AngularVelocity = JVector.Zero;
             m_MoveTarget = null;
-            m_TurnTarget = null;
         }
         if (!body.IsActive && Transform.Version == WrittenVersion)
             return;
@@ -271,20 +254,6 @@ public sealed class Rigidbody : Component
         JVector local = JVector.ConjugatedTransform(torque.ToSolver(), orientation);
         JVector turned = JVector.Transform(local, inverse);
         return JVector.Transform(turned, orientation).ToEngine();
-    }
-
-    /// <summary>The steady turn that takes one rotation to another in the given time.</summary>
-    private static Vector3 TurnRate(Quaternion from, Quaternion to, float seconds)
-    {
-        Quaternion delta = to * Quaternion.Conjugate(from);
-        if (delta.W < 0f)
-            delta = Quaternion.Negate(delta);
-        var axis = new Vector3(delta.X, delta.Y, delta.Z);
-        float sine = axis.Length();
-        if (sine < 1e-7f)
-            return Vector3.Zero;
-        float angle = 2f * MathF.Atan2(sine, delta.W);
-        return axis / sine * (angle / seconds);
     }
 
     private void KeepWrittenVersion()

@@ -161,8 +161,6 @@ public sealed class Camera : Component
         return new Ray(near, far - near);
     }
 
-    public Vector3 ScreenToViewportPoint(Vector3 screen) => new((screen.XY - PixelOrigin) / PixelSize, screen.Z);
-
     private static Vector3 Unproject(Vector4 clip, in Matrix4x4 inverse)
     {
         Vector4 p = Vector4.Transform(clip, inverse);

@@ -15,8 +15,6 @@ public sealed partial class Material
     private static readonly Dictionary<string, Matrix4x4> s_NoMatrices = [];
     private static readonly Dictionary<string, RenderTexture> s_NoRenderTextures = [];
 
-    public Matrix4x4 GetMatrix(string name) => m_Matrices?.GetValueOrDefault(name, Matrix4x4.Identity) ?? Matrix4x4.Identity;
-
     /// <summary>A matrix in the engine's row-vector order; a shader reads it as the usual column-vector matrix.</summary>
     public void SetMatrix(string name, in Matrix4x4 value)
     {

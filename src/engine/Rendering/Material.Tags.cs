@@ -5,9 +5,6 @@ public sealed partial class Material
     private Dictionary<string, string>? m_Tags;
     private HashSet<string>? m_Keywords;
 
-    /// <summary>The shader variants switched on for this material, by name.</summary>
-    public IReadOnlyCollection<string> Keywords => (IReadOnlyCollection<string>?)m_Keywords ?? [];
-
     /// <summary>
     /// A tag of this material: one set with <see cref="SetOverrideTag"/>, else the shader's own ("RenderType" is
     /// "Transparent" for a blending material and "Opaque" otherwise), else <paramref name="fallback"/>.

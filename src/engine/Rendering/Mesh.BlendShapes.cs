@@ -27,14 +27,6 @@ public sealed partial class Mesh
     /// <summary>The index of the shape with the name, or -1.</summary>
     public int GetBlendShapeIndex(string name) => m_BlendShapes.FindIndex(s => s.Name == name);
 
-    public string GetBlendShapeName(int index) => m_BlendShapes[index].Name;
-
-    public void ClearBlendShapes()
-    {
-        m_BlendShapes.Clear();
-        Apply();
-    }
-
     /// <summary>A copy that shares nothing that changes when either is blended: streams are copied, indices shared.</summary>
     internal Mesh Duplicate(string name)
     {

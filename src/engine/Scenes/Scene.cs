@@ -24,8 +24,6 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject obj) => m_Roots.Remove(obj);
 
-    internal int IndexOfRoot(SceneObject obj) => m_Roots.IndexOf(obj);
-
     public override string ToString() => Name;
 }
 

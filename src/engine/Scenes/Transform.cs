@@ -132,8 +132,6 @@ public class Transform : Component
 
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation).Rotate(direction);
 
-    public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, LocalToWorld);
-
     public Vector3 InverseTransformVector(Vector3 vector) => Vector3.TransformNormal(vector, WorldToLocal);
 
     /// <summary>Turns the transform so that its +z points at the target.</summary>
@@ -204,8 +202,6 @@ public class Transform : Component
 
     private static float Divide(float a, float b) => b == 0f ? a : a / b;
 
-    public int SiblingIndex => Parent?.m_Children.IndexOf(this) ?? SceneObject.Scene.IndexOfRoot(SceneObject);
-
     public void SetSiblingIndex(int index)
     {
         if (Parent == null)
@@ -216,8 +212,6 @@ public class Transform : Component
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>A descendant by a path of names separated by '/', each step among the direct children.</summary>
     public Transform? Find(string path)
@@ -239,16 +233,6 @@ public class Transform : Component
             current = next;
         }
         return current;
-    }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (Transform? t = this; t != null; t = t.Parent)
-        {
-            if (t == other)
-                return true;
-        }
-        return false;
     }
 
     /// <summary>The path of names from the root down to this object.</summary>

@@ -96,22 +96,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         Clamp();
     }
 
-    /// <summary>Jumps so that a child of the content is in view.</summary>
-    public void Reveal(RectTransform child)
-    {
-        if (Content == null || View == null)
-            return;
-        Vector2 inView = View.WorldToLocalPoint(child.Position.XY);
-        Rect view = View.Rect;
-        Vector2 delta = Vector2.Zero;
-        if (Vertical)
-            delta.Y = -(inView.Y - view.Center.Y);
-        if (Horizontal)
-            delta.X = -(inView.X - view.Center.X);
-        Move(delta);
-        Clamp();
-    }
-
     protected override void OnLateFrame()
     {
         if (Content == null || View == null)

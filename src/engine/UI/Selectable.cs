@@ -103,6 +103,22 @@ public class Button : Selectable, IPointerClickHandler
         remove => s_AnyClicked.Value -= value;
     }
 
+    private static readonly PerRun<Action<Button>?> s_AnyEntered = new();
+
+    /// <summary>Raised when the pointer comes over a button that can be pressed, for sounds and the like.</summary>
+    public static event Action<Button>? AnyEntered
+    {
+        add => s_AnyEntered.Value += value;
+        remove => s_AnyEntered.Value -= value;
+    }
+
+    public override void OnPointerEnter(PointerEventData data)
+    {
+        base.OnPointerEnter(data);
+        if (IsInteractable)
+            s_AnyEntered.Value?.Invoke(this);
+    }
+
     public virtual void OnPointerClick(PointerEventData data)
     {
         if (!IsInteractable)

@@ -36,8 +36,6 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         set => Value = float.Lerp(MinValue, MaxValue, Scalar.Clamp01(value));
     }
 
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
-
     private void Set(float value, bool notify)
     {
         value = Math.Clamp(value, MathF.Min(MinValue, MaxValue), MathF.Max(MinValue, MaxValue));

@@ -47,9 +47,6 @@ public class Text : Graphic
 
     public bool RichText { get; set; } = true;
 
-    /// <summary>The size the text was drawn at, after fitting.</summary>
-    public float DrawnSize => m_Layout?.Result.FontSize ?? FontSize;
-
     /// <summary>The width the text would take on one line, in reference units.</summary>
     public float PreferredWidth => Layout(RectTransform?.Rect.Size ?? new Vector2(1000f, 100f), 1f)?.PreferredWidth ?? 0f;
 

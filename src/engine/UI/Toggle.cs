@@ -33,9 +33,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         set => Set(value, notify: true);
     }
 
-    /// <summary>Changes the state without running the event.</summary>
-    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
-
     private void Set(bool value, bool notify)
     {
         if (m_IsOn == value)

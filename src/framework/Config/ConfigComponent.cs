@@ -70,11 +70,7 @@ public sealed class ConfigComponent : FrameworkComponent
         return null;
     }
 
-    public bool HasConfig(string name) => m_Values.ContainsKey(name);
-
     public void AddConfig(string name, string value) => m_Values[name] = value;
-
-    public bool RemoveConfig(string name) => m_Values.Remove(name);
 
     public string GetString(string name, string defaultValue = "") => m_Values.GetValueOrDefault(name, defaultValue);
 

@@ -25,8 +25,6 @@ public sealed class BaseComponent : FrameworkComponent
 
     public bool IsGamePaused => Time.TimeScale <= 0f;
 
-    public bool IsNormalGameSpeed => Time.TimeScale == 1f;
-
     public void PauseGame()
     {
         if (IsGamePaused)

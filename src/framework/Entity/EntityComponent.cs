@@ -130,8 +130,6 @@ public sealed class EntityComponent : FrameworkComponent
 
     public List<EntityGroupSetting> EntityGroups { get; set; } = [];
 
-    public int EntityCount => m_Shown.Count;
-
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -149,15 +147,7 @@ public sealed class EntityComponent : FrameworkComponent
         return true;
     }
 
-    public bool HasEntityGroup(string name) => m_Groups.ContainsKey(name);
-
-    public bool HasEntity(int entityId) => m_Shown.ContainsKey(entityId);
-
-    public bool IsLoadingEntity(int entityId) => m_Loading.ContainsKey(entityId);
-
     public Entity? GetEntity(int entityId) => m_Shown.TryGetValue(entityId, out Entity? e) && e.IsAlive ? e : null;
-
-    public Entity[] GetAllLoadedEntities() => m_Shown.Values.Where(e => e.IsAlive).ToArray();
 
     public void ShowEntity(int entityId, Type logicType, string entityAssetName, string entityGroupName, int priority, object? userData)
     {

@@ -88,8 +88,6 @@ public sealed class LocalizationComponent : FrameworkComponent
         };
     }
 
-    public int DictionaryCount => m_Dictionary.Count;
-
     public bool HasRawString(string key) => m_Dictionary.ContainsKey(key);
 
     public void AddRawString(string key, string value) => m_Dictionary[key] = value;

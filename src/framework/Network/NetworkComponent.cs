@@ -7,14 +7,6 @@ public sealed class NetworkComponent : FrameworkComponent
 {
     private readonly Dictionary<string, NetworkChannel> m_Channels = new(StringComparer.Ordinal);
 
-    public int NetworkChannelCount => m_Channels.Count;
-
-    public bool HasNetworkChannel(string name) => m_Channels.ContainsKey(name ?? "");
-
-    public NetworkChannel? GetNetworkChannel(string name) => m_Channels.GetValueOrDefault(name ?? "");
-
-    public NetworkChannel[] GetAllNetworkChannels() => [.. m_Channels.Values];
-
     /// <summary>Makes a channel whose events go to the framework's event service.</summary>
     public NetworkChannel CreateNetworkChannel(string name, INetworkChannelHelper helper)
     {
@@ -24,14 +16,6 @@ public sealed class NetworkComponent : FrameworkComponent
         var channel = new NetworkChannel(name, helper, args => Framework.Get<EventComponent>()?.FireNow(this, args));
         m_Channels[name] = channel;
         return channel;
-    }
-
-    public bool DestroyNetworkChannel(string name)
-    {
-        if (!m_Channels.Remove(name ?? "", out NetworkChannel? channel))
-            return false;
-        channel.Dispose();
-        return true;
     }
 
     protected override void OnFrame()

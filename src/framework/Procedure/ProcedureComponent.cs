@@ -22,13 +22,7 @@ public sealed class ProcedureComponent : FrameworkComponent
 
     public ProcedureBase? CurrentProcedure => m_Fsm?.CurrentState as ProcedureBase;
 
-    public float CurrentProcedureTime => m_Fsm?.CurrentStateTime ?? 0f;
-
     public IFsm<ProcedureComponent>? ProcedureFsm => m_Fsm;
-
-    public bool HasProcedure(Type type) => m_Fsm?.HasState(type) ?? false;
-
-    public T? GetProcedure<T>() where T : ProcedureBase => m_Fsm?.GetState<T>();
 
     protected override void OnStarted()
     {

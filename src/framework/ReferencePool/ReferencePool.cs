@@ -28,9 +28,6 @@ public static class ReferencePool
         StoreOf(reference.GetType()).Give(reference);
     }
 
-    /// <summary>How many objects of the type wait to be acquired.</summary>
-    public static int UnusedCount(Type type) => StoreOf(type).Count;
-
     public static void ClearAll()
     {
         Dictionary<Type, Store> stores = s_Stores.Value;

@@ -50,12 +50,6 @@ public sealed class SceneComponent : FrameworkComponent
 
     public string[] GetLoadedSceneAssetNames() => m_Loaded.Keys.ToArray();
 
-    public string[] GetLoadingSceneAssetNames() => m_Loading.ToArray();
-
-    public bool SceneIsLoaded(string sceneAssetName) => m_Loaded.ContainsKey(sceneAssetName);
-
-    public bool SceneIsLoading(string sceneAssetName) => m_Loading.Contains(sceneAssetName);
-
     public void LoadScene(string sceneAssetName, object? userData = null) => LoadScene(sceneAssetName, 0, userData);
 
     public void LoadScene(string sceneAssetName, int priority, object? userData)

@@ -34,10 +34,6 @@ public sealed class SettingComponent : FrameworkComponent
 
     public bool HasSetting(string name) => m_Values.ContainsKey(name);
 
-    public void RemoveSetting(string name) => m_Values.Remove(name);
-
-    public void RemoveAllSettings() => m_Values.Clear();
-
     public bool GetBool(string name, bool defaultValue = false) =>
         m_Values.TryGetValue(name, out string? v) && bool.TryParse(v, out bool b) ? b : defaultValue;
 

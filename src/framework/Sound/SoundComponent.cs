@@ -92,8 +92,6 @@ public sealed class SoundComponent : FrameworkComponent
 
     public List<SoundGroupSetting> SoundGroups { get; set; } = [];
 
-    public int SoundGroupCount => m_Groups.Count;
-
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -112,13 +110,7 @@ public sealed class SoundComponent : FrameworkComponent
         return true;
     }
 
-    public bool HasSoundGroup(string name) => m_Groups.ContainsKey(name);
-
     public SoundGroup? GetSoundGroup(string name) => m_Groups.GetValueOrDefault(name);
-
-    public SoundGroup[] GetAllSoundGroups() => m_Groups.Values.ToArray();
-
-    public bool IsLoadingSound(int serialId) => m_Loading.ContainsKey(serialId);
 
     /// <summary>Plays a sound asset in a group; returns its serial id at once, while the asset may still load.</summary>
     public int PlaySound(string assetName, string groupName, int priority = 0, PlaySoundParams? parameters = null, object? userData = null)

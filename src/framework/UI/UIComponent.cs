@@ -59,8 +59,6 @@ public sealed class UIComponent : FrameworkComponent
 
     public int ReferenceHeight { get; set; } = 1280;
 
-    public int UIGroupCount => m_Groups.Count;
-
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -85,11 +83,7 @@ public sealed class UIComponent : FrameworkComponent
         return true;
     }
 
-    public bool HasUIGroup(string name) => m_Groups.ContainsKey(name);
-
     public UIGroup? GetUIGroup(string name) => m_Groups.GetValueOrDefault(name);
-
-    public UIGroup[] GetAllUIGroups() => m_Groups.Values.ToArray();
 
     public bool IsLoadingUIForm(int serialId) => m_Loading.ContainsKey(serialId);
 
@@ -251,23 +245,6 @@ public sealed class UIComponent : FrameworkComponent
     {
         foreach (UIForm form in GetAllLoadedUIForms())
             CloseUIForm(form, userData);
-    }
-
-    public void CloseAllLoadingUIForms()
-    {
-        foreach (int serial in m_Loading.Keys)
-            m_CancelledLoads.Add(serial);
-    }
-
-    /// <summary>Brings an open form to the top of its group and tells it so.</summary>
-    public void RefocusUIForm(UIForm form, object? userData = null)
-    {
-        if (form.UIGroup is not { } group)
-            return;
-        group.BringToTop(form);
-        form.Transform.SetAsLastSibling();
-        Safely.Run(() => form.Logic?.OnRefocus(userData));
-        group.Refresh();
     }
 
     protected override void OnFrame()

@@ -26,8 +26,6 @@ public abstract class UIFormLogic : Component
 
     public Transform? CachedTransform { get; protected set; }
 
-    protected int OriginalLayer => m_OriginalLayer;
-
     public virtual void OnInit(object? userData)
     {
         CachedTransform ??= Transform;
@@ -65,9 +63,6 @@ public abstract class UIFormLogic : Component
     public virtual void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) { }
 
     public virtual void InternalSetVisible(bool visible) => SceneObject.SetActive(visible);
-
-    /// <summary>Marks the logic available without the visible switch, for subclasses that manage it themselves.</summary>
-    protected void SetAvailable(bool available) => Available = available;
 
     private static void SetLayerRecursively(SceneObject obj, int layer)
     {
@@ -132,12 +127,8 @@ public sealed class UIGroup
 
     public bool Pause { get; set; }
 
-    public int UIFormCount => m_Forms.Count;
-
     /// <summary>The forms, bottom first.</summary>
     public IReadOnlyList<UIForm> Forms => m_Forms;
-
-    public UIForm? CurrentUIForm => m_Forms.Count > 0 ? m_Forms[^1] : null;
 
     public bool HasUIForm(string assetName) => m_Forms.Exists(f => f.UIFormAssetName == assetName);
 
@@ -147,17 +138,9 @@ public sealed class UIGroup
 
     public UIForm? GetUIForm(int serialId) => m_Forms.Find(f => f.SerialId == serialId);
 
-    public UIForm[] GetUIForms(string assetName) => m_Forms.FindAll(f => f.UIFormAssetName == assetName).ToArray();
-
     internal void Add(UIForm form) => m_Forms.Add(form);
 
     internal void Remove(UIForm form) => m_Forms.Remove(form);
-
-    internal void BringToTop(UIForm form)
-    {
-        if (m_Forms.Remove(form))
-            m_Forms.Add(form);
-    }
 
     /// <summary>Gives every form its depth and tells each whether it is now covered or paused.</summary>
     internal void Refresh()

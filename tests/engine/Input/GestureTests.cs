@@ -165,6 +165,58 @@ public sealed class GestureTests : RunTest
         Assert.Equal(taps ? ["Ended"] : [], reports);
     }
 
+    [Theory]
+    [InlineData(1, "double")]
+    [InlineData(30, "single")] // the second tap comes too late to be one double tap
+    public void A_tap_that_waits_for_a_double_tap_ends_only_once_the_double_tap_has_failed(int framesBetween, string heard)
+    {
+        var single = new TapGesture();
+        var twice = new TapGesture { NumberOfTapsRequired = 2 };
+        single.RequireFailureOf(twice);
+        var reports = new List<string>();
+        single.StateUpdated += g => reports.Add("single " + g.State);
+        twice.StateUpdated += g => reports.Add("double " + g.State);
+        GestureDispatcher.Add(single);
+        GestureDispatcher.Add(twice);
+
+        Send(PointerAction.Press, Start);
+        Send(PointerAction.Release, Start);
+        Frames(framesBetween);
+        Send(PointerAction.Press, Start);
+        Send(PointerAction.Release, Start);
+        Frames(30);
+
+        Assert.Equal(heard == "double" ? ["double Ended"] : ["single Ended", "single Ended"], reports);
+    }
+
+    [Fact]
+    public void Two_fingers_turning_begin_a_rotation_past_its_threshold_and_report_each_turn()
+    {
+        var rotate = new RotateGesture { ThresholdDegrees = 5f };
+        var turns = new List<string>();
+        rotate.StateUpdated += g => turns.Add($"{g.State} {MathF.Round(((RotateGesture)g).DeltaRotation)}");
+        GestureDispatcher.Add(rotate);
+        Vector2 centre = Start;
+        Vector2 At(float degrees, float sign) =>
+            centre + sign * 100f * new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
+        void Fingers(float was, float now, TouchPhase phase)
+        {
+            rotate.Process(
+            [
+                new Touch(0, At(now, 1f), At(now, 1f) - At(was, 1f), phase),
+                new Touch(1, At(now, -1f), At(now, -1f) - At(was, -1f), phase),
+            ]);
+        }
+
+        Fingers(0f, 0f, TouchPhase.Began);
+        Fingers(0f, 3f, TouchPhase.Moved);
+        Fingers(3f, 8f, TouchPhase.Moved);
+        Fingers(8f, -2f, TouchPhase.Moved);
+        Fingers(-2f, -2f, TouchPhase.Ended);
+
+        Assert.Equal(["Began 0", "Executing 8", "Executing -10", "Ended 0"], turns);
+    }
+
     [Fact]
     public void A_long_press_begins_after_its_time_and_then_follows_the_fingers()
     {

@@ -6,7 +6,8 @@ namespace Quillmere.Tests.Game.Content;
 
 /// <summary>
 /// The sounds as they ship, measured by an independent tool (sox) and as the game decodes them: after encoding,
-/// nothing clips, tunes share one loudness, effects sit in one band, and what loops meets itself without a click.
+/// nothing clips, tunes share one loudness, effects sit in one band, none is shrill, lopsided or cut off, and what
+/// loops meets itself without a click.
 /// </summary>
 public sealed class ShippedSoundTests
 {
@@ -15,20 +16,45 @@ public sealed class ShippedSoundTests
 
     public static TheoryData<string> Files => new(
         Directory.EnumerateFiles(Path.Combine(s_Content, "Music"), "*.mp3")
-            .Concat(Directory.EnumerateFiles(Path.Combine(s_Content, "Sounds"), "*.wav"))
-            .Select(f => Path.GetRelativePath(s_Content, f)).Order(StringComparer.Ordinal));
+            .Concat(Effects()).Select(f => Path.GetRelativePath(s_Content, f)).Order(StringComparer.Ordinal));
+
+    public static TheoryData<string> EffectFiles => new(Effects().Select(f => Path.GetRelativePath(s_Content, f)).Order(StringComparer.Ordinal));
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void A_shipped_sound_does_not_clip_and_sits_in_its_loudness_band(string file)
+    public void A_shipped_sound_does_not_clip_sits_in_its_loudness_band_and_is_neither_off_centre_nor_shrill(string file)
     {
-        (double peak, double rms) = Measure(file);
+        string path = Path.Combine(s_Content, file);
+        string report = Sox(path, "-n", "stats");
+        (double peak, double rms) = (Field(report, "Pk lev dB"), Field(report, "RMS lev dB"));
+        // What lies above 8 kHz is what sounds shrill through small speakers; it stays well under the whole.
+        double highs = Field(Sox(path, "-n", "sinc", "8000", "stats"), "RMS lev dB") - rms;
 
         Assert.True(peak <= -0.5, $"{file} peaks at {peak} dBFS");
         if (file.StartsWith("Music", StringComparison.Ordinal))
             Assert.InRange(rms, -20.5, -17.5);
         else
             Assert.InRange(rms, -30, -15);
+        Assert.True(System.Math.Abs(Field(report, "DC offset")) <= 0.001, $"{file} is off centre by {Field(report, "DC offset")}");
+        Assert.True(highs <= -18, $"{file} has its highs only {-highs:0.0} dB under the whole");
+    }
+
+    [Theory]
+    [MemberData(nameof(EffectFiles))]
+    public void An_effect_lasts_a_sensible_time_and_a_one_shot_dies_away_before_it_ends(string file)
+    {
+        string path = Path.Combine(s_Content, file);
+        double seconds = double.Parse(Sox(path, "-n", "stat").Split('\n').First(l => l.StartsWith("Length", StringComparison.Ordinal))
+            .Split(':')[1].Trim(), CultureInfo.InvariantCulture);
+        DecodedSound sound = WaveDecoder.Decode(File.ReadAllBytes(path));
+
+        Assert.InRange(seconds, 0.04, 4.5);
+        if (!file.EndsWith("_loop.wav", StringComparison.Ordinal))
+        {
+            // The last 5 ms are near silence, so a one-shot fades out rather than stopping with a click.
+            float tail = sound.Samples[^(AudioMixer.SampleRate / 200 * sound.Channels)..].Max(MathF.Abs);
+            Assert.True(20 * System.Math.Log10(tail + 1e-9) <= -45, $"{file} is cut off at {20 * System.Math.Log10(tail + 1e-9):0.0} dBFS");
+        }
     }
 
     [Fact]
@@ -58,6 +84,11 @@ public sealed class ShippedSoundTests
         }
     }
 
+    /// <summary>The effects as they ship: those of the scenes and those of the interface.</summary>
+    private static IEnumerable<string> Effects() =>
+        Directory.EnumerateFiles(Path.Combine(s_Content, "Sounds"), "*.wav")
+            .Concat(Directory.EnumerateFiles(Path.Combine(s_Content, "UI", "UISounds"), "*.wav"));
+
     private static float[] Channel(DecodedSound sound, int channel)
     {
         var samples = new float[sound.Samples.Length / sound.Channels];
@@ -76,14 +107,21 @@ public sealed class ShippedSoundTests
     /// <summary>Peak and RMS level in dBFS of the loudest channel, as sox's statistics give them.</summary>
     private static (double Peak, double Rms) Measure(string file)
     {
+        string report = Sox(Path.Combine(s_Content, file), "-n", "stats");
+        return (Field(report, "Pk lev dB"), Field(report, "RMS lev dB"));
+    }
+
+    /// <summary>What sox reports, on its error stream, for these arguments.</summary>
+    private static string Sox(params string[] args)
+    {
         var start = new ProcessStartInfo("sox") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (string arg in (string[])[Path.Combine(s_Content, file), "-n", "stats"])
+        foreach (string arg in args)
             start.ArgumentList.Add(arg);
         using Process sox = Process.Start(start)!;
         string report = sox.StandardError.ReadToEnd();
         sox.WaitForExit();
-        Assert.True(sox.ExitCode == 0, $"sox could not read {file}: {report}");
-        return (Field(report, "Pk lev dB"), Field(report, "RMS lev dB"));
+        Assert.True(sox.ExitCode == 0, $"sox could not read {args[0]}: {report}");
+        return report;
     }
 
     private static double Field(string report, string name)

@@ -40,7 +40,7 @@ public sealed class LaunchSettingsTests : IDisposable
         using GameHost host = StartToMenu(null, language: "fr");
 
         Assert.Equal(LanguageType.French, LanguageManager.Instance.currentLanguageType);
-        Assert.Equal(0.3f, GameEntry.Sound!.GetSoundGroup("Music")!.Volume, 3);
+        Assert.Equal(0.5f, GameEntry.Sound!.GetSoundGroup("Music")!.Volume, 3);
         Assert.False(GameEntry.Setting!.HasSetting("Setting.Language"));
     }
 

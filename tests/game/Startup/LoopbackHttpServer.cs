@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -9,10 +8,8 @@ namespace Quillmere.Tests.Game.Startup;
 /// A small HTTP server on 127.0.0.1 for one test. Each request it reads is recorded; it answers with the given
 /// status and text once <see cref="Release"/> allows it (at once unless held).
 /// </summary>
-internal sealed class LoopbackHttpServer : IDisposable
+internal sealed class LoopbackHttpServer : LoopbackServer
 {
-    private readonly TcpListener m_Listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource m_Stop = new();
     private readonly TaskCompletionSource m_Released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly int m_Status;
     private readonly string m_Body;
@@ -23,48 +20,35 @@ internal sealed class LoopbackHttpServer : IDisposable
         m_Body = body;
         if (!hold)
             m_Released.SetResult();
-        m_Listener.Start();
-        _ = ServeAsync();
+        Start(oneAtATime: true);
     }
 
-    public string Url => $"http://127.0.0.1:{((IPEndPoint)m_Listener.LocalEndpoint).Port}/ping";
+    public string Url => $"http://127.0.0.1:{Port}/ping";
 
     public ConcurrentQueue<string> Requests { get; } = new();
 
     public void Release() => m_Released.TrySetResult();
 
-    public void Dispose()
+    public override void Dispose()
     {
         Release();
-        m_Stop.Cancel();
-        m_Listener.Stop();
+        base.Dispose();
     }
 
-    private async Task ServeAsync()
+    protected override async Task AnswerAsync(NetworkStream stream)
     {
-        try
-        {
-            while (true)
-            {
-                using Socket client = await m_Listener.AcceptSocketAsync(m_Stop.Token);
-                using var stream = new NetworkStream(client);
-                string head = await ReadHeadAsync(stream);
-                int length = head.Split("\r\n").Where(l => l.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
-                    .Select(l => int.Parse(l[15..].Trim(), System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault();
-                byte[] body = new byte[length];
-                await stream.ReadExactlyAsync(body, m_Stop.Token);
-                Requests.Enqueue(head + Encoding.UTF8.GetString(body));
-                await m_Released.Task.WaitAsync(m_Stop.Token);
-                byte[] reply = Encoding.UTF8.GetBytes(m_Body);
-                string status = $"HTTP/1.1 {m_Status} {(m_Status == 200 ? "OK" : "Server Error")}\r\n" +
-                    $"Content-Length: {reply.Length}\r\nConnection: close\r\n\r\n";
-                await stream.WriteAsync(Encoding.ASCII.GetBytes(status), m_Stop.Token);
-                await stream.WriteAsync(reply, m_Stop.Token);
-            }
-        }
-        catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException or IOException)
-        {
-        }
+        string head = await ReadHeadAsync(stream);
+        int length = head.Split("\r\n").Where(l => l.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+            .Select(l => int.Parse(l[15..].Trim(), System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault();
+        byte[] body = new byte[length];
+        await stream.ReadExactlyAsync(body, Stopping);
+        Requests.Enqueue(head + Encoding.UTF8.GetString(body));
+        await m_Released.Task.WaitAsync(Stopping);
+        byte[] reply = Encoding.UTF8.GetBytes(m_Body);
+        string status = $"HTTP/1.1 {m_Status} {(m_Status == 200 ? "OK" : "Server Error")}\r\n" +
+            $"Content-Length: {reply.Length}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(status), Stopping);
+        await stream.WriteAsync(reply, Stopping);
     }
 
     private async Task<string> ReadHeadAsync(Stream stream)
@@ -73,7 +57,7 @@ internal sealed class LoopbackHttpServer : IDisposable
         byte[] one = new byte[1];
         while (!head.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal) && head.Length < 16384)
         {
-            if (await stream.ReadAsync(one, m_Stop.Token) == 0)
+            if (await stream.ReadAsync(one, Stopping) == 0)
                 break;
             head.Append((char)one[0]);
         }

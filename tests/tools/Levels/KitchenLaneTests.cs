@@ -1,3 +1,6 @@
+using System.Globalization;
+using Kest;
+using Quillmere.Engine.Audio;
 using Quillmere.Sounds;
 using YamlDotNet.RepresentationModel;
 
@@ -39,6 +42,88 @@ public sealed class KitchenLaneTests
                     System.Globalization.CultureInfo.InvariantCulture));
             Assert.Equal(beats.Length, items);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(LaneScenes))]
+    public void Each_marker_stands_in_the_middle_of_its_perfect_window_within_10_ms_of_its_beat_in_the_decoded_tune(string scene)
+    {
+        var components = Components(Path.Combine(s_Assets, "AssetsPackage", "Scenes", scene)).ToList();
+        foreach (YamlMappingNode lane in components.Where(c => c.Name.EndsWith("BeatLaneTimeline", StringComparison.Ordinal)
+            && c.Fields.Children.ContainsKey("m_Music")).Select(c => c.Fields))
+        {
+            string tune = Path.GetFileName(Scalar(lane, "m_Music"));
+            AudioClip clip = AudioClip.Decode(File.ReadAllBytes(Path.Combine(s_Assets, "music", tune)), tune);
+            float[] strikes = Strikes(clip);
+            LaneSettings settings = lane.Children.ContainsKey("m_Lane") && Scalar(lane, "m_Lane").EndsWith("#CakeOperateUI", StringComparison.Ordinal)
+                ? LaneSettings.Cake : LaneSettings.Slice;
+            var late = new List<string>();
+            foreach (float beat in ((YamlSequenceNode)lane["m_Beats"]).Select(n => float.Parse(((YamlScalarNode)n).Value!, CultureInfo.InvariantCulture)))
+            {
+                // When the marker sent for this beat has run to the middle of its PERFECT window.
+                double middle = LaneTiming.SignalTime(beat, settings)
+                    + (LaneTiming.SpawnDistance - settings.PerfectLead) / CookSystem.SliceTraceSpeed;
+                double onset = Onset(strikes, middle);
+                if (System.Math.Abs(onset - middle) > 0.010)
+                    late.Add($"{beat}: {1000 * (onset - middle):0} ms");
+            }
+            Assert.True(late.Count == 0, $"{tune} strikes off its markers at {string.Join(", ", late)}");
+        }
+    }
+
+    /// <summary>
+    /// Seconds in each step of the measure of strikes (a millisecond), and how far either side of a marker a strike is
+    /// looked for.
+    /// </summary>
+    private const double StrikeStep = 0.001, SearchSeconds = 0.06;
+
+    /// <summary>
+    /// How sharply the tune rises in each millisecond: the energy of its sample-to-sample change, which a struck note
+    /// or a drum lifts at once and a held chord hardly at all.
+    /// </summary>
+    private static float[] Strikes(AudioClip clip)
+    {
+        ReadOnlySpan<float> samples = clip.Samples;
+        var energy = new float[(int)(clip.Length / StrikeStep)];
+        float last = 0f;
+        for (int frame = 0; frame < clip.Frames; frame++)
+        {
+            int bin = (int)(frame / (StrikeStep * clip.SampleRate));
+            if (bin >= energy.Length)
+                break;
+            float mono = 0f;
+            for (int c = 0; c < clip.Channels; c++)
+                mono += samples[frame * clip.Channels + c];
+            float change = mono - last;
+            last = mono;
+            energy[bin] += change * change;
+        }
+        return energy;
+    }
+
+    /// <summary>
+    /// The start of the strongest strike near <paramref name="around"/>: the first millisecond that rises a fifth of
+    /// the way from the quiet before it to its height.
+    /// </summary>
+    private static double Onset(float[] strikes, double around)
+    {
+        int from = System.Math.Max(5, (int)((around - SearchSeconds) / StrikeStep));
+        int to = System.Math.Min(strikes.Length - 1, (int)((around + SearchSeconds) / StrikeStep));
+        int peak = from;
+        for (int i = from; i <= to; i++)
+        {
+            if (strikes[i] > strikes[peak])
+                peak = i;
+        }
+        // The quiet before it is the least of the 40 ms leading up to it; the strike starts where it first clears
+        // a fifth of its height above that quiet.
+        int lead = System.Math.Max(1, peak - 40);
+        float floor = strikes[lead..peak].Min();
+        float rise = floor + 0.2f * (strikes[peak] - floor);
+        int start = lead;
+        while (strikes[start] < rise)
+            start++;
+        return start * StrikeStep;
     }
 
     private static IEnumerable<(string Name, YamlMappingNode Fields)> Components(string file)

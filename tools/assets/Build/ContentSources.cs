@@ -26,7 +26,6 @@ public static class ContentSources
         new PackageFolderSource(Path.Combine(assetsFolder, "fonts"), "Fonts"),
         new RecipeSource(ModelRecipes.All.Select(r => new GeneratedFile($"Models/{r.Key}.glb", () => GlbWriter.Write(r.Value())))),
         new RecipeSource(SoundRecipes.All.Select(r => new GeneratedFile($"Sounds/{r.Key}.wav", () => WavWriter.ToBytes(r.Value())))),
-        new RecipeSource(Art.GoodsIcons.Files),
         new RecipeSource(InterfaceSounds.Select(name =>
             new GeneratedFile($"UI/UISounds/{name}.wav", () => WavWriter.ToBytes(SoundRecipes.All[name]())))),
         // The decorative fonts that some captions ask for by name are the game's one font under those names.

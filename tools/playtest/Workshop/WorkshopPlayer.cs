@@ -40,6 +40,7 @@ internal static class WorkshopPlayer
         }
         yield return p.Tap(Card(levelId)!);
         yield return p.Until(() => Form() is { ResultView.OperateState: >= 0 }, "the workshop form");
+        yield return p.UntilSoundsDecoded();
         Counts["targets"] = GameWorldManager.Instance.CurrentLevelData?.MainTargets.Count ?? 0;
         yield return p.See("workshop-form");
         bool first = true;

@@ -51,6 +51,32 @@ internal readonly struct TouchFrame
     /// <summary>The distance between the first two fingers that are down, now and a frame ago; zero without two.</summary>
     public (float Now, float Before) Spread()
     {
+        if (FirstTwo() is not ({ } first, { } second))
+            return (0f, 0f);
+        float now = Vector2.Distance(first.Position, second.Position);
+        float before = Vector2.Distance(first.Position - first.DeltaPosition, second.Position - second.DeltaPosition);
+        return (now, before);
+    }
+
+    /// <summary>
+    /// Degrees the line from the first finger that is down to the second turned since a frame ago, anticlockwise
+    /// on the screen as seen, within ±180; zero without two.
+    /// </summary>
+    public float Turn()
+    {
+        if (FirstTwo() is not ({ } first, { } second))
+            return 0f;
+        Vector2 now = second.Position - first.Position;
+        Vector2 before = second.Position - second.DeltaPosition - (first.Position - first.DeltaPosition);
+        if (now == Vector2.Zero || before == Vector2.Zero)
+            return 0f;
+        // Screen y grows upwards, so a positive cross product is an anticlockwise turn.
+        float radians = MathF.Atan2(before.X * now.Y - before.Y * now.X, Vector2.Dot(before, now));
+        return radians * (180f / MathF.PI);
+    }
+
+    private (Touch? First, Touch? Second) FirstTwo()
+    {
         Touch? a = null, b = null;
         foreach (Touch t in Touches)
         {
@@ -64,10 +90,6 @@ internal readonly struct TouchFrame
                 break;
             }
         }
-        if (a is not { } first || b is not { } second)
-            return (0f, 0f);
-        float now = Vector2.Distance(first.Position, second.Position);
-        float before = Vector2.Distance(first.Position - first.DeltaPosition, second.Position - second.DeltaPosition);
-        return (now, before);
+        return b == null ? (null, null) : (a, b);
     }
 }

@@ -2,8 +2,8 @@ using Quillmere.Engine.UI;
 
 namespace Quillmere.Engine.Motion;
 
-/// <summary>A signal as it reaches a listener: its name, its value and where it came from.</summary>
-public readonly record struct SignalEvent(string Name, object? Parameter, float Time, Timeline Source);
+/// <summary>A signal as it reaches a listener: its name, its value, the marker that sent it and where it came from.</summary>
+public readonly record struct SignalEvent(string Name, object? Parameter, float Time, Timeline Source, SignalMarker Marker);
 
 /// <summary>Heard by components on the object a signal track is bound to, for every signal it sends.</summary>
 public interface ISignalListener

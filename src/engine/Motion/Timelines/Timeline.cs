@@ -397,7 +397,7 @@ public sealed class Timeline : Component
 
     private void Send(SceneObject receiver, SignalMarker marker)
     {
-        var signal = new SignalEvent(marker.Signal, marker.Parameter, marker.Time, this);
+        var signal = new SignalEvent(marker.Signal, marker.Parameter, marker.Time, this, marker);
         foreach (Component c in receiver.Components)
         {
             if (c is ISignalListener listener && c.IsActiveAndEnabled)

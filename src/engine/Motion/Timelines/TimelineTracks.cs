@@ -64,15 +64,15 @@ public sealed class AudioTrack : TimelineTrack
     public override float End => EndOf(Clips);
 }
 
-/// <summary>A named signal at a time, with an optional value for the receivers.</summary>
-public sealed class SignalMarker
+/// <summary>A named signal at a time, with an optional value for the receivers; a game may add kinds of its own.</summary>
+public class SignalMarker
 {
     public float Time { get; set; }
 
     public string Signal { get; set; } = "";
 
     /// <summary>A bool, int, float or text handed to the receivers, or null.</summary>
-    public object? Parameter { get; set; }
+    public virtual object? Parameter { get; set; }
 
     /// <summary>Fires when play starts past its time, as if it had been passed.</summary>
     public bool Retroactive { get; set; }

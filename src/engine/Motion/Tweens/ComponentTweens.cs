@@ -32,17 +32,8 @@ public static class ComponentTweens
     public static Tweener<Color> ColorTo(this Material m, Color end, float duration, string property = "color") =>
         Tweens.To(() => m.GetColor(property), v => m.SetColor(property, v), end, duration).SetTarget(m);
 
-    public static Tweener<float> FloatTo(this Material m, string property, float end, float duration) =>
-        Tweens.To(() => m.GetFloat(property), v => m.SetFloat(property, v), end, duration).SetTarget(m);
-
-    public static Tweener<float> VolumeTo(this AudioSource source, float end, float duration) =>
-        Tweens.To(() => source.Volume, v => source.Volume = v, end, duration).SetTarget(source);
-
     public static Tweener<float> FieldOfViewTo(this Camera camera, float end, float duration) =>
         Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, end, duration).SetTarget(camera);
-
-    public static Tweener<float> OrthographicSizeTo(this Camera camera, float end, float duration) =>
-        Tweens.To(() => camera.OrthographicSize, v => camera.OrthographicSize = v, end, duration).SetTarget(camera);
 
     /// <summary>Shakes the camera's local position; the tween targets the camera.</summary>
     public static Tweener<float> Shake(this Camera camera, float duration, float strength = 0.3f, int vibrato = 10,

@@ -38,18 +38,9 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence PrependInterval(float seconds)
-    {
-        if (CanAdd(null))
-            Shift(MathF.Max(0f, seconds));
-        return this;
-    }
-
     public Sequence AppendCallback(Action callback) => PlaceCallback(m_Duration, callback);
 
     public Sequence InsertCallback(float time, Action callback) => PlaceCallback(Math.Max(0f, time), callback);
-
-    public Sequence PrependCallback(Action callback) => PlaceCallback(0, callback);
 
     private Sequence Place(double start, Tween tween)
     {

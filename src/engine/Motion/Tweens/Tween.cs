@@ -60,8 +60,6 @@ public abstract class Tween
 
     public bool IsPlaying => m_Active && m_Playing && !m_Complete;
 
-    public bool IsComplete => m_Complete;
-
     /// <summary>True once the delay has passed and the tween has taken its start values.</summary>
     public bool HasStarted => m_Started;
 
@@ -84,14 +82,6 @@ public abstract class Tween
     }
 
     public void Pause() => m_Playing = false;
-
-    public void TogglePause()
-    {
-        if (m_Playing)
-            Pause();
-        else
-            Play();
-    }
 
     /// <summary>Goes back to the start values and waits, paused.</summary>
     public void Rewind(bool includeDelay = true)

@@ -71,12 +71,6 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T SetTimeScale<T>(this T tween, float scale) where T : Tween
-    {
-        tween.TimeScale = MathF.Max(0f, scale);
-        return tween;
-    }
-
     /// <summary>Starts paused; <see cref="Tween.Play"/> lets it go.</summary>
     public static T Paused<T>(this T tween) where T : Tween
     {

@@ -20,12 +20,6 @@ public sealed class Tweener<T> : Tween where T : struct
 
     internal Tweener() { }
 
-    /// <summary>The value it started from; meaningful once it has started.</summary>
-    public T StartValue => m_Start;
-
-    /// <summary>The value it goes to; meaningful once it has started.</summary>
-    public T EndValue => m_End;
-
     internal void Setup(ValueMath<T> math, Func<T> getter, Action<T> setter, T end, float duration)
     {
         m_Math = math;

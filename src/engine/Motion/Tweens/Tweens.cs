@@ -54,8 +54,6 @@ public static class Tweens
     /// <summary>Kills the tweens whose target is <paramref name="target"/>; returns how many.</summary>
     public static int Kill(object target, bool complete = false) => ForEach(target, t => t.Kill(complete));
 
-    public static int KillAll(bool complete = false) => ForEach(null, t => t.Kill(complete));
-
     public static int Pause(object target) => ForEach(target, static t => t.Pause());
 
     public static int Play(object target) => ForEach(target, static t => t.Play());

@@ -1,3 +1,4 @@
+using Quillmere.Engine.Motion;
 using Quillmere.Framework.Entity;
 
 namespace Kest;
@@ -13,6 +14,15 @@ public abstract class KestEntity : EntityLogic
     public List<Transform> CacheChilds => m_CacheChilds;
 
     protected EntityData? EntityData => m_EntityData;
+
+    /// <summary>The clip player on the entity's object, found when the logic is made; none when it has none.</summary>
+    public ClipPlayer? CachedAnimation { get; set; }
+
+    public override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        CachedAnimation = GetComponent<ClipPlayer>();
+    }
 
     public override void OnShow(object? userData)
     {

@@ -67,6 +67,8 @@ public abstract class UGuiForm : UIFormLogic
         if (m_CanvasGroup != null)
             m_CanvasGroup.Alpha = 1f;
         StopAllRoutines();
+        if (InterfaceSounds.OpeningSound(UIForm?.UIGroup?.Name) is { } sound)
+            PlayUISound(sound);
     }
 
     public override void OnResume()

@@ -14,7 +14,9 @@ public sealed class FinishStars : Component
     protected override void OnEnabled()
     {
         CookSystem system = CookSystem.Instance;
-        StarRow.Show(m_starList, system.StarsOf(m_Kind));
+        // The finish has its own fanfare, which the stars' chimes would only muddle.
+        StarRow.Show(m_starList, system.StarsOf(m_Kind), chime: false);
+        InterfaceSounds.Play(InterfaceSounds.LevelFinished);
         if (m_ScoreTxt != null)
             m_ScoreTxt.Value = system.ScoreOf(m_Kind).ToString(CultureInfo.InvariantCulture);
     }

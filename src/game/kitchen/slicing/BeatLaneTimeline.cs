@@ -10,6 +10,8 @@ namespace Kest;
 /// </summary>
 public sealed class BeatLaneTimeline : Component
 {
+    public const string MusicGroup = "Music";
+
     /// <summary>The rhythm track the markers follow; it starts with the timeline.</summary>
     public AudioClip? m_Music;
 
@@ -28,6 +30,8 @@ public sealed class BeatLaneTimeline : Component
     protected override void OnCreated()
     {
         Timeline timeline = GetComponent<Timeline>() ?? SceneObject.AddComponent<Timeline>();
+        // The timeline plays its sound track on this object's source: the tune is music, under the music's volume.
+        (GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>()).Group = MusicGroup;
         timeline.Asset = Build(m_Music, m_Beats, m_Signal, m_Lane?.LaneSettings ?? LaneSettings.Slice, m_Signals);
         // The markers stand where the music is, so a late frame never moves them off the beat.
         timeline.Clock = TimelineClock.Audio;

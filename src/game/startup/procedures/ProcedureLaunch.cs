@@ -20,6 +20,7 @@ public sealed class ProcedureLaunch : ProcedureBase
         // The settings form's choices take effect from the next start on.
         ApplySavedLanguage();
         InitSoundSettings();
+        InterfaceSounds.Listen();
     }
 
     public override void OnUpdate(IFsm<ProcedureComponent> procedureOwner, float elapseSeconds, float realElapseSeconds)
@@ -68,7 +69,7 @@ public sealed class ProcedureLaunch : ProcedureBase
     {
         if (GameEntry.Setting is not { } setting || GameEntry.Sound is not { } sound)
             return;
-        foreach ((string group, float defaultVolume) in new[] { ("Music", 0.3f), ("Sound", 1f), ("UISound", 1f) })
+        foreach ((string group, float defaultVolume) in new[] { ("Music", 0.5f), ("Sound", 1f), ("UISound", 1f) })
         {
             if (sound.GetSoundGroup(group) is not { } g)
                 continue;

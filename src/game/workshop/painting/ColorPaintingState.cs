@@ -36,17 +36,16 @@ public sealed class ColorPaintingState(PlaySystem system) : PaintingState(system
     // not hand over the brush or tell the display that colour painting has begun.
     private IEnumerator Entrance()
     {
-        Animator? entrance = target?.GetComponent<Animator>();
+        AnimationControllerProxy? entrance = target?.GetComponent<AnimationControllerProxy>();
         float seconds = 0f;
-        if (entrance != null && entrance.HasState(EntranceState))
+        if (entrance != null)
         {
-            entrance.Enabled = true;
-            entrance.Play(EntranceState);
-            seconds = entrance.CurrentState.Length;
+            entrance.SetEnabled(true);
+            entrance.Play(EntranceState, out seconds);
         }
         yield return Wait.Seconds(seconds + EntranceSettle);
         if (entrance != null)
-            entrance.Enabled = false;
+            entrance.SetEnabled(false);
         if (!ReferenceEquals(system.GetState(), this))
             yield break;
         if (painter != null)

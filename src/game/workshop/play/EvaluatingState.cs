@@ -63,13 +63,12 @@ public sealed class EvaluatingState(PlaySystem system, SceneObject? target, Scen
         GameWorldManager world = GameWorldManager.Instance;
         LevelData? level = world.CurrentLevelData;
         target?.SetActive(false);
-        if (target?.GetComponent<Animator>() is { } handOver)
+        if (target?.GetComponent<AnimationControllerProxy>() is { } handOver)
         {
-            handOver.Enabled = true;
-            handOver.Play(HandOverState);
-            float seconds = handOver.CurrentState.Length;
+            handOver.SetEnabled(true);
+            handOver.Play(HandOverState, out float seconds);
             yield return Wait.Seconds(seconds);
-            handOver.Enabled = false;
+            handOver.SetEnabled(false);
             // The player may have left the world during the hand-over: its progress and views are gone or another's.
             if (level == null || world.CurrentLevelData != level)
                 yield break;

@@ -10,6 +10,8 @@ public sealed partial class GameWorldCameraContainer
     private const int PickMask = ~(1 << 6);
 
     private TapGesture? tapGesture;
+    private TapGesture? doubleTapGesture;
+    private RotateGesture? rotateGesture;
     private LongPressGesture? longPressGesture;
     private SceneObject? m_SelectObj;
     private Vector3 m_LongDragPos;
@@ -36,13 +38,40 @@ public sealed partial class GameWorldCameraContainer
         return hit.Transform?.Parent?.SceneObject;
     }
 
+    /// <summary>A short tap, which waits until a double tap, when there is one, can no longer be.</summary>
     public void CreateTapGesture()
     {
         tapGesture = new TapGesture { MaximumDurationSeconds = 0.2f };
+        if (doubleTapGesture != null)
+            tapGesture.RequireFailureOf(doubleTapGesture);
         tapGesture.StateUpdated += OnTap;
     }
 
     public void DestroyTapGesture() => Forget(ref tapGesture, OnTap);
+
+    public void CreateDoubleTapGesture()
+    {
+        doubleTapGesture = new TapGesture { NumberOfTapsRequired = 2 };
+        doubleTapGesture.StateUpdated += OnDoubleTap;
+        tapGesture?.RequireFailureOf(doubleTapGesture);
+    }
+
+    /// <summary>Failing it first lets a tap that waits on it go on.</summary>
+    public void DestroyDoubleTapGesture()
+    {
+        doubleTapGesture?.Reset();
+        Forget(ref doubleTapGesture, OnDoubleTap);
+    }
+
+    /// <summary>Two fingers turning turn the rig about its own upright.</summary>
+    public void CreateRotateGesture()
+    {
+        rotateGesture = new RotateGesture();
+        rotateGesture.StateUpdated += OnRotate;
+        GestureDispatcher.Add(rotateGesture);
+    }
+
+    public void DestroyRotateGesture() => Forget(ref rotateGesture, OnRotate);
 
     public void CreateLongPressGesture()
     {
@@ -55,6 +84,10 @@ public sealed partial class GameWorldCameraContainer
 
     public TapGesture? TapGesture => tapGesture;
 
+    public TapGesture? DoubleTapGesture => doubleTapGesture;
+
+    public RotateGesture? RotateGesture => rotateGesture;
+
     public LongPressGesture? LongPressGesture => longPressGesture;
 
     private void OnTap(Gesture gesture)
@@ -66,6 +99,15 @@ public sealed partial class GameWorldCameraContainer
             return;
         if (CachePlayer()?.GetGoodsItem(data.GoodsId) is { Type: 1 })
             gesture.Reset();
+    }
+
+    // A double tap is recognised so that a single tap can wait for it; it does nothing of its own.
+    private static void OnDoubleTap(Gesture gesture) { }
+
+    private void OnRotate(Gesture gesture)
+    {
+        if (gesture.State == GestureState.Executing)
+            Transform.Rotate(new Vector3(0f, ((RotateGesture)gesture).DeltaRotation, 0f));
     }
 
     private void OnLongPress(Gesture gesture)

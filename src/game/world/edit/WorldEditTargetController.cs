@@ -29,7 +29,10 @@ public sealed class WorldEditTargetController : Component
         if (player?.GetLevelDataById(GameWorldManager.Instance.CurrentLevelId) is { } level)
         {
             if (m_TargetContent != null)
-                m_TargetContent.Value = string.Concat(level.MainTargets.Select(player.GetGoodsItem).OfType<GoodsItem>().Select(g => g.Name));
+            {
+                // The names are set apart, so that a list of pieces does not read as one long word.
+                m_TargetContent.Value = string.Join(", ", level.MainTargets.Select(player.GetGoodsItem).OfType<GoodsItem>().Select(g => g.Name));
+            }
             if (m_SubContent != null)
             {
                 var tags = GameEntry.DataTable?.GetDataTable<Goods_Tags>();

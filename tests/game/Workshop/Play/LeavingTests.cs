@@ -27,6 +27,7 @@ public sealed class LeavingTests : LathePlayTest
         var clip = new MotionClip { Name = "hand over", Length = 1f };
         Animator handOver = Scene.Workpiece.AddComponent<Animator>();
         handOver.Controller = new AnimatorController { States = [new AnimatorState { Name = EvaluatingState.HandOverState, Clip = clip }] };
+        Scene.Workpiece.AddComponent<AnimationControllerProxy>();
         World.ChangeState(WorldState.Turning);
         Scene.Play.CreateOrChangeToNextState();
         Raised.Clear();

@@ -112,6 +112,20 @@ public sealed class EditPanelTests : WorldTest
     }
 
     [Fact]
+    public void The_target_panel_lists_the_levels_pieces_apart()
+    {
+        World.CurrentLevelId = 4;
+        Text text = new SceneObject("Target", rect: true).AddComponent<Text>();
+        WorldEditTargetController target = text.SceneObject.AddComponent<WorldEditTargetController>();
+        target.m_TargetContent = text;
+
+        target.Init();
+
+        Assert.Equal(string.Join(", ", new[] { 501, 502 }.Select(id => Player.GetGoodsItem(id)!.Name)), text.Value);
+        Assert.Contains(", ", text.Value);
+    }
+
+    [Fact]
     public void A_level_without_data_keeps_the_texts_and_still_pulses_the_hint_then_puts_it_away()
     {
         World.CurrentLevelId = 99;

@@ -39,6 +39,9 @@ public static partial class SoundRecipes
             float level = (float)Math.Pow(Math.Sin(Math.PI * Math.Pow(x, 0.6)), 2);
             noise[i] = band.BandPass(noise[i], centre, 1.6) * level;
         }
+        // Air, not hiss: what the band lets through far above it is taken off.
+        Biquad soft = Biquad.LowPass(3600);
+        soft.Process(noise);
         return Level(noise, QuietDb);
     }
 

@@ -17,6 +17,9 @@ public static partial class SoundRecipes
         float[] result = new float[samples.Length + Wave.SamplesIn(0.012)];
         Mix.Add(result, crunch, 0);
         Mix.Add(result, samples, Wave.SamplesIn(0.012));
+        // The board's knock starts all on one side of zero; a gentle high pass brings it back to the centre.
+        Biquad centre = Biquad.HighPass(35);
+        centre.Process(result);
         return Level(result, EventDb);
     }
 
@@ -47,13 +50,17 @@ public static partial class SoundRecipes
         return LevelLoop(loop, BedDb);
     }
 
-    /// <summary>Food catching on the bottom of the pan: a hiss that swells and settles, flecked with soft crackles.</summary>
+    /// <summary>
+    /// Food catching on the bottom of the pan: a hiss that swells and settles, flecked with soft crackles, kept in the
+    /// middle of the range so that it warns without stinging.
+    /// </summary>
     private static Wave Burn()
     {
         const double seconds = 1.6;
         float[] hiss = new Noise(21).Fill(Wave.SamplesIn(seconds));
-        Biquad high = Biquad.HighPass(2200);
-        Biquad top = Biquad.LowPass(8500);
+        Biquad high = Biquad.HighPass(1100);
+        Biquad top = Biquad.LowPass(3800);
+        OnePole softer = OnePole.LowPass(5000);
         Noise chance = new(22);
         for (int i = 0; i < hiss.Length; i++)
         {
@@ -61,7 +68,7 @@ public static partial class SoundRecipes
             // Fat spits are rare sparks of louder noise; the rest is a steady fizz that breathes a little.
             float spit = chance.NextUnit() < 0.0009f ? 6f : 1f;
             float swell = Envelope.Rise(t, 0.25) * (float)Math.Exp(-1.2 * Math.Max(0, t - 0.25));
-            hiss[i] = top.Process(high.Process(hiss[i] * spit)) * swell * (float)(0.8 + 0.2 * Math.Sin(2 * Math.PI * 7 * t));
+            hiss[i] = softer.Process(top.Process(high.Process(hiss[i] * spit))) * swell * (float)(0.8 + 0.2 * Math.Sin(2 * Math.PI * 7 * t));
         }
         Mix.FadeOut(hiss, 0.3);
         return Level(hiss, QuietDb);

@@ -81,6 +81,9 @@ public static partial class SoundRecipes
         float[] noise = new Noise(seed).Fill(length + fade);
         Biquad band = Biquad.BandPass(centre, q);
         band.Process(noise);
+        // A band pass leaves a long skirt of highs, which on a scrape turns to hiss.
+        Biquad soft = Biquad.LowPass(4000);
+        soft.Process(noise);
         return Loop.Crossfade(noise, length, fade);
     }
 
