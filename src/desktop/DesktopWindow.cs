@@ -94,6 +94,9 @@ internal sealed class DesktopWindow : IPointerSource, IKeySource, IDisposable
 
     public void SetTitle(string title) => Raylib.SetWindowTitle(title);
 
+    /// <summary>Asks for a new size of the drawable area, in points; the next frame's poll sees it.</summary>
+    public void Resize(Vector2 size) => Raylib.SetWindowSize((int)size.X, (int)size.Y);
+
     public void SetIcon(Texture icon)
     {
         unsafe

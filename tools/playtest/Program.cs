@@ -36,6 +36,11 @@ internal static class Program
     private static readonly Option<bool> s_Launcher = new("--launcher") { Description = "Start through the launcher and end in the menu" };
     private static readonly Option<string?> s_Resources = new("--resources") { Description = "loose, package or updatable", HelpName = "MODE" };
     private static readonly Option<string?> s_Server = new("--server") { Description = "The resource server's file root", HelpName = "URL" };
+    private static readonly Option<int?> s_Monkey = new("--monkey")
+    {
+        Description = "Press, drag, scroll and resize at random through the menu and the levels for this many frames",
+        HelpName = "FRAMES",
+    };
     private static readonly Option<bool> s_Pictures = new("--pictures")
     {
         Description = "Play every level and photograph the level cards and goods icons into assets/ (needs a display)",
@@ -58,6 +63,7 @@ internal static class Program
         root.Options.Add(s_KillTest);
         root.Options.Add(s_RealTime);
         root.Options.Add(s_PlayOn);
+        root.Options.Add(s_Monkey);
         root.Options.Add(s_Pictures);
         root.Options.Add(s_ReadmePictures);
         ParseResult parsed = root.Parse(args);
@@ -89,6 +95,7 @@ internal static class Program
             Soak = r.GetValue(s_Soak),
             PlayOn = r.GetValue(s_PlayOn),
             RealTime = r.GetValue(s_RealTime),
+            Monkey = r.GetValue(s_Monkey),
             Pictures = r.GetValue(s_Pictures),
             ReadmePictures = r.GetValue(s_ReadmePictures),
         }, Console.Out));
@@ -142,6 +149,9 @@ internal sealed record PlaytestOptions
     /// <summary>Frames last as long as they really take, rather than a fixed sixtieth of a second.</summary>
     public bool RealTime { get; init; }
 
+    /// <summary>Frames of play at random, if the play is a monkey's.</summary>
+    public int? Monkey { get; init; }
+
     /// <summary>Photograph the level cards and goods icons into the repository's content sources.</summary>
     public bool Pictures { get; init; }
 
@@ -180,6 +190,15 @@ internal sealed record PlaytestResult
     /// <summary>The levels played through from their card back to the menu.</summary>
     public List<int> Levels { get; init; } = [];
 
+    /// <summary>Of the errors, those that were exceptions thrown in the game.</summary>
+    public int Exceptions { get; init; }
+
+    /// <summary>Of a monkey's play: each screen reached, by name, with how often it was entered.</summary>
+    public SortedDictionary<string, int>? Reached { get; init; }
+
+    /// <summary>Of a monkey's play: the ways back to the menu it proved, and the longest in frames.</summary>
+    public int? WaysHome { get; init; }
+    public int? LongestWayHome { get; init; }
     /// <summary>The pictures written, when pictures were asked for.</summary>
     public List<string> Pictures { get; init; } = [];
 
@@ -213,7 +232,7 @@ internal static class Playtest
     {
         string dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "quillmere-playtest-" + Guid.NewGuid().ToString("N"));
         var pointer = new ScriptedPointer();
-        var errors = new List<string>();
+        var firstFrames = new Dictionary<string, int>(StringComparer.Ordinal);
         var hostOptions = new HostOptions
         {
             DataDir = dataDir,
@@ -237,8 +256,35 @@ internal static class Playtest
         GameHost? host = GameHost.Open(hostOptions, null, out string? problem);
         if (host == null)
             return new PlaytestResult { Failure = problem, Errors = 1 };
-        int frames = 0;
+        int frames = 0, errors = 0, exceptions = 0, runs = 0;
         Player? player = null;
+        Monkey? monkey = null;
+        void Note(string line)
+        {
+            errors++;
+            firstFrames.TryAdd(line, frames);
+        }
+        void Listen()
+        {
+            // A restart, as a change of language asks for, begins a run with a log of its own.
+            if (runs == host.Runs)
+                return;
+            runs = host.Runs;
+            Log.Written += e =>
+            {
+                if (!e.IsError)
+                    return;
+                if (e.Level != LogLevel.Exception)
+                {
+                    Note(e.Message);
+                    return;
+                }
+                exceptions++;
+                // Where it was thrown: the first few calls of its stack, enough to find it again.
+                string[] calls = e.StackTrace.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("at ", StringComparison.Ordinal)).Take(3).ToArray();
+                Note($"{e.Message} {string.Join(" ", calls)}");
+            };
+        }
         IPictureMaker? pictures = repository == null ? null
             : options.Pictures ? new PictureTour(new Photographer(host.Window!.Renderer), repository)
             : new ReadmeTour(host, repository);
@@ -255,14 +301,21 @@ internal static class Playtest
             player = new Player(pointer, Saw) { Seed = options.Seed };
             if (!host.StartRun())
                 return new PlaytestResult { Failure = "the game did not start", Errors = 1 };
-            Log.Written += e =>
-            {
-                if (e.IsError)
-                    errors.Add(e.Message);
-            };
+            Listen();
             WorkshopPlayer.Counts.Clear();
             List<SoakRow>? soak = options.Soak != null ? [] : null;
-            IEnumerator script = pictures != null ? pictures.Run(player)
+            if (options.Monkey != null)
+            {
+                monkey = new Monkey(player, options.Seed, size =>
+                {
+                    if (host.Window is { } window)
+                        window.Resize(size);
+                    else
+                        Screen.Resize(size, 1f);
+                });
+            }
+            IEnumerator script = monkey != null ? monkey.Run(options.Monkey!.Value, options.TestPanel)
+                : pictures != null ? pictures.Run(player)
                 : options.TestPanel ? TestPanelTour.Run(player)
                 : options.PlayOn is { } first ? KillTest.PlayOn(player, first, options.Style, Console.Out)
                 : options.Soak is { } rounds ? Soak.Run(player, rounds, soak!, () => AllLevels(player, options.Style), host.Window == null ? null : () => host.Window.Renderer.GpuCopies)
@@ -274,7 +327,8 @@ internal static class Playtest
             var stack = new Stack<IEnumerator>();
             stack.Push(script);
             bool finished = false;
-            int budget = options.Soak is { } r ? FrameLimit * LevelCount * r
+            int budget = options.Monkey is { } monkeyFrames ? monkeyFrames + Monkey.WayHomeBound + FrameLimit
+                : options.Soak is { } r ? FrameLimit * LevelCount * r
                 : options.All || options.MakesPictures || options.PlayOn != null ? FrameLimit * LevelCount : FrameLimit;
             while (frames < budget && !host.QuitRequested)
             {
@@ -287,14 +341,16 @@ internal static class Playtest
                 while (!host.Frame() && host.Run != null && !host.QuitRequested)
                 {
                 }
+                Listen();
                 frames++;
                 player.AfterFrame();
             }
             return new PlaytestResult
             {
                 Finished = finished,
-                Errors = errors.Count,
-                ErrorLines = errors.Take(20).ToList(),
+                Errors = errors,
+                Exceptions = exceptions,
+                ErrorLines = ErrorLines(firstFrames),
                 Frames = frames,
                 Screens = player.Screens,
                 Failure = player.Failure ?? (finished ? null : "the play did not finish"),
@@ -306,6 +362,9 @@ internal static class Playtest
                 Targets = WorkshopCount("targets"),
                 Levels = player.Levels,
                 Soak = soak,
+                Reached = monkey?.Reached,
+                WaysHome = monkey?.WaysHome,
+                LongestWayHome = monkey?.LongestWayHome,
                 Pictures = pictures?.Written ?? [],
             };
         }
@@ -313,13 +372,17 @@ internal static class Playtest
         {
             return new PlaytestResult
             {
-                Errors = errors.Count,
-                ErrorLines = errors,
+                Errors = errors,
+                Exceptions = exceptions,
+                ErrorLines = ErrorLines(firstFrames),
                 Frames = frames,
                 Screens = player?.Screens ?? [],
                 Failure = stuck.Message,
                 Level = options.Level,
                 Steps = player?.Steps ?? [],
+                Reached = monkey?.Reached,
+                WaysHome = monkey?.WaysHome,
+                LongestWayHome = monkey?.LongestWayHome,
             };
         }
         finally
@@ -337,6 +400,10 @@ internal static class Playtest
             }
         }
     }
+
+    /// <summary>Each error once, with the frame it first came in, when more than one frame was played.</summary>
+    private static List<string> ErrorLines(Dictionary<string, int> firstFrames) =>
+        firstFrames.Take(20).Select(e => e.Value > 0 ? $"{e.Key} (first in frame {e.Value})" : e.Key).ToList();
 
     /// <summary>Advances the script until it waits for the next frame; false once it has ended.</summary>
     internal static bool Step(Stack<IEnumerator> stack)

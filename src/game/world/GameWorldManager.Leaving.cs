@@ -37,6 +37,9 @@ public sealed partial class GameWorldManager
     public void ClearWorld()
     {
         WorldState = WorldState.NONE;
+        // A start still waiting for its form would otherwise go on into the next visit's world.
+        StopRoutine(m_Starting);
+        m_Starting = null;
         m_IsStarted = false;
         m_CombineIsGing = false;
         m_WillShowEnity.Clear();

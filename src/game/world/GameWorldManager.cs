@@ -23,6 +23,7 @@ public sealed partial class GameWorldManager : MonoSingleton<GameWorldManager>
     private TurningWorldContainer? m_Combine;
     private Camera? m_CombineCamera;
     private bool m_IsStarted;
+    private Routine? m_Starting;
     private bool m_CombineIsGing;
     private LevelData? m_CurrentLevelData;
     private WorldOpeateState? m_CurrentOperateState;
@@ -84,7 +85,7 @@ public sealed partial class GameWorldManager : MonoSingleton<GameWorldManager>
             return;
         m_IsStarted = true;
         m_WorldSerialBeginId.Value = GenerateEntityIdByLevelId(CurrentLevelId);
-        StartRoutine(StartWorld());
+        m_Starting = StartRoutine(StartWorld());
     }
 
     public void ChangeState(WorldState state)

@@ -14,8 +14,10 @@ public sealed class LuaTest : Component
     private const int ButtonWidth = 100;
     private const int ButtonHeight = 50;
     private const int TopSpace = 60;
-    // Above every form, as a debug tool should be.
-    private const int PanelSortingOrder = 30000;
+    // Above the menu, a level's forms and every scene's interface, but under the popups, the alerts and the loading
+    // screen (the interface groups from depth 1 on): a form over the game keeps its own buttons, such as its close
+    // button, uncovered even on a screen so short that the panel's rows reach down to them.
+    private const int PanelSortingOrder = UGuiGroupHelper.DepthFactor - 1;
     // The game's cream and ink, so that the panel reads as part of the game's screens.
     private static readonly Color s_Cream = new(1f, 0.965f, 0.898f, 0.94f);
     private static readonly Color s_Ink = new(0.239f, 0.173f, 0.161f);

@@ -16,6 +16,7 @@ public sealed class CookWorldManager : MonoSingleton<CookWorldManager>
     private LevelData? m_CurrentLevelData;
     private CookSystem? m_CookController;
     private bool m_IsStarted;
+    private Routine? m_Starting;
 
     /// <summary>The level being cooked, looked up when play starts; owned by the player data.</summary>
     public LevelData? CurrentLevelData => m_CurrentLevelData;
@@ -37,7 +38,21 @@ public sealed class CookWorldManager : MonoSingleton<CookWorldManager>
         if (m_IsStarted)
             return;
         m_IsStarted = true;
-        StartRoutine(Starting());
+        m_Starting = StartRoutine(Starting());
+    }
+
+    /// <summary>
+    /// Ends a level's visit however it ended: a kitchen left part-way stops and lets go of the pointer, and a wait
+    /// for a kitchen that never came (a workshop has none) ends, so that the next visit starts its own.
+    /// </summary>
+    public void EndVisit()
+    {
+        StopRoutine(m_Starting);
+        m_Starting = null;
+        if (EngineObject.Exists(m_CookController))
+            m_CookController.Reset();
+        m_CookController = null;
+        m_IsStarted = false;
     }
 
     private IEnumerator Starting()

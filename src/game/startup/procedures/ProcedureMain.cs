@@ -1,16 +1,15 @@
 using TableTool;
-using Quillmere.Framework.Events;
 using Quillmere.Framework.Fsm;
 using Quillmere.Framework.Procedure;
-using Quillmere.Framework.UI;
 
 namespace Kest;
 
-/// <summary>Runs a level: starts its play, and returns to the menu once the level raises <see cref="BackToMenu"/>.</summary>
+/// <summary>
+/// Runs a level: starts its kitchen, and returns to the menu once the level raises <see cref="BackToMenu"/>. A
+/// workshop's world is started by its own form as it opens, so no other form that opens here can start one.
+/// </summary>
 public sealed class ProcedureMain : ProcedureBase
 {
-    private readonly List<int> m_needOpenUI = [];
-
     public bool BackToMenu { get; set; }
 
     public override bool UseNativeDialog => false;
@@ -22,17 +21,17 @@ public sealed class ProcedureMain : ProcedureBase
     {
         base.OnEnter(procedureOwner);
         BackToMenu = false;
-        m_needOpenUI.Clear();
         if (!IsPlainScene(procedureOwner))
             CookWorldManager.Instance.StartEditWorld();
         GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
-        GameEntry.Event?.Subscribe(OpenUIFormSuccessEventArgs.EventId, OnOpenUIFormSuccess);
     }
 
     public override void OnLeave(IFsm<ProcedureComponent> procedureOwner, bool isShutdown)
     {
         base.OnLeave(procedureOwner, isShutdown);
-        GameEntry.Event?.Unsubscribe(OpenUIFormSuccessEventArgs.EventId, OnOpenUIFormSuccess);
+        // However the level was left, its kitchen stops before its scene goes, and the next visit starts afresh.
+        if (!isShutdown)
+            CookWorldManager.Instance.EndVisit();
     }
 
     public override void OnUpdate(IFsm<ProcedureComponent> procedureOwner, float elapseSeconds, float realElapseSeconds)
@@ -49,20 +48,5 @@ public sealed class ProcedureMain : ProcedureBase
     {
         int sceneId = procedureOwner.HasData("NextSceneId") ? procedureOwner.GetData<int>("NextSceneId") : -1;
         return GameEntry.DataTable?.GetDataTable<Scenes_sceneTable>()?.GetDataRow(sceneId) is { IsGameLevel: 0 };
-    }
-
-    private void OnOpenUIFormSuccess(object? sender, GameEventArgs e)
-    {
-        var args = (OpenUIFormSuccessEventArgs)e;
-        if (args.UIForm.Logic is TuringEditForm)
-            m_needOpenUI.Remove((int)UIFormId.TurinEditForm);
-        else if (args.UIForm.Logic is ResultForm)
-            m_needOpenUI.Remove((int)UIFormId.ResultForm);
-        else
-            return;
-        if (m_needOpenUI.Count != 0)
-            return;
-        GameWorldManager.Instance.StartEditWorld();
-        GameEntry.UI.CloseUIForm(UIFormId.LoadingForm);
     }
 }

@@ -37,6 +37,18 @@ public static class TestPanel
             main.BackToMenu = true;
     }
 
-    /// <summary>Opens a form by its number, as the panel's buttons name them.</summary>
-    public static void OpenForm(int formId, object? userData = null) => GameEntry.UI.OpenUIForm((UIFormId)formId, userData);
+    /// <summary>
+    /// Opens a form by its number, as the panel's buttons name them, over the menu only: over a level, the result
+    /// form's OK would finish a workshop unplayed or leave a kitchen part-way.
+    /// </summary>
+    public static bool OpenForm(int formId, object? userData = null)
+    {
+        if (GameEntry.Procedure?.CurrentProcedure is not ProcedureMenu)
+        {
+            Logger.Log("The test panel opens its forms over the menu only.");
+            return false;
+        }
+        GameEntry.UI.OpenUIForm((UIFormId)formId, userData);
+        return true;
+    }
 }

@@ -62,6 +62,9 @@ public sealed class InteractiveStateRegister : Component
 
     protected override void OnDestroyed()
     {
+        // Hidden as its scene loaded and gone before it was ever shown, it never started and took no id.
+        if (m_StateID == -1)
+            return;
         if (!InteractiveManager.GetInstance().StateInteractiveDataMapping.Remove(m_StateID))
             Logger.LogError("Remove InteractiveState({0}) failed.", m_StateID);
     }

@@ -165,6 +165,24 @@ public sealed class InteractiveTests : RunTest
     }
 
     [Fact]
+    public void Only_a_register_that_took_an_id_reports_the_id_missing_when_it_goes()
+    {
+        // A piece of a diorama hidden as the diorama loads, and left before it was ever shown, never started.
+        var hidden = new SceneObject("hidden piece");
+        hidden.AddComponent<InteractiveStateRegister>();
+        hidden.SetActive(false);
+        (InteractiveStateRegister started, _) = Clickable("started", 1f);
+        Frames(1);
+        InteractiveManager.GetInstance().StateInteractiveDataMapping.Remove(started.StateID);
+
+        EngineObject.Destroy(hidden);
+        EngineObject.Destroy(started.SceneObject);
+        Frames(1);
+
+        Assert.Equal(["Remove InteractiveState(2) failed."], Errors.Select(e => e.Message));
+    }
+
+    [Fact]
     public void A_change_asked_for_while_one_is_applied_is_dropped_with_a_warning()
     {
         (InteractiveStateRegister a, _) = Clickable("A", -2f);
