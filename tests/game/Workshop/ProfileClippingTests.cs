@@ -118,7 +118,13 @@ public sealed class ProfileClippingTests : LatheRig
             foreach (Path64 piece in Clipper.Union([path], FillRule.NonZero))
             {
                 var normal = new Path64(piece);
-                Assert.True(ProfilePolygon.Normalise(normal));
+                // Where the input crosses itself the clipper rounds the crossings to the grid, which can flatten a
+                // sliver into a line: such a piece has no area and is no polygon.
+                if (!ProfilePolygon.Normalise(normal))
+                {
+                    Assert.Equal(0, Clipper.Area(piece));
+                    continue;
+                }
                 Assert.True(Clipper.Area(normal) > 0);
                 Assert.Equal(System.Math.Abs(Clipper.Area(piece)), Clipper.Area(normal));
                 Assert.Equal(normal.Max(p => p.Y), normal[0].Y);
