@@ -5,11 +5,7 @@ namespace Quillmere.Tests.Engine.Text;
 /// <summary>The game's font for text tests, and a way to see what a layout draws.</summary>
 internal static class TextTesting
 {
-    private static readonly Lazy<Font> s_Font = new(() =>
-    {
-        string path = FindAsset("assets/fonts/Roboto-Regular.ttf");
-        return Font.FromBytes(File.ReadAllBytes(path), path);
-    });
+    private static readonly Lazy<Font> s_Font = new(() => Load("assets/fonts/Roboto-Regular.ttf"));
 
     private static readonly Lazy<Font> s_Cjk = new(() => Load("assets/fonts/NotoSansCJK-Subset.otf"));
     private static readonly Lazy<Font> s_Arabic = new(() => Load("assets/fonts/NotoSansArabic-Subset.ttf"));
