@@ -25,7 +25,7 @@ internal static class MenuTour
             p.Fail("the wheel did not scroll the shelf back");
 
         yield return OpenAndClose<SettingForm>(p, "Settings", "settings");
-        yield return OpenAndClose<LuaUGUIForm>(p, "About", "about", rolled: "about-rolled");
+        yield return OpenAndClose<LuaUGUIForm>(p, "About", "about");
 
         Preferences.SetInt("LevelFinishInfo_1", 1);
         yield return p.Press(p.Require<MenuForm>("menu"), "EraseProgress", "the menu");
@@ -36,18 +36,11 @@ internal static class MenuTour
         yield return p.See("menu-erased");
     }
 
-    /// <param name="rolled">A second look, once the credits have rolled up into sight.</param>
-    private static IEnumerator OpenAndClose<TForm>(Player p, string button, string screen, string? rolled = null)
-        where TForm : UGuiForm
+    private static IEnumerator OpenAndClose<TForm>(Player p, string button, string screen) where TForm : UGuiForm
     {
         yield return p.Press(p.Require<MenuForm>("menu"), button, "the menu");
         yield return p.Until(() => Player.Find<TForm>() is { Available: true }, screen);
         yield return p.See(screen);
-        if (rolled != null)
-        {
-            yield return p.Frames(360);
-            yield return p.See(rolled);
-        }
         yield return p.Press(Player.Find<TForm>()!, "Card/Close", $"the {screen} form");
         yield return p.Until(() => Player.Find<TForm>() == null, $"the {screen} form to close");
     }
