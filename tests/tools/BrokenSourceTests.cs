@@ -73,6 +73,35 @@ public sealed class BrokenSourceTests : IDisposable
         Assert.False(File.Exists(Path.Combine(m_Work.Output, BuildStamp.FileName)));
     }
 
+    /// <summary>Every language table the game ships, with its own header, and two ways of losing a text.</summary>
+    public static TheoryData<string, string, int, string> LanguageGaps()
+    {
+        var cases = new TheoryData<string, string, int, string>();
+        string folder = Path.Combine(Repository.Root, "assets", ContentSources.PackageFolder, "ExcelData");
+        foreach (string table in Directory.EnumerateFiles(folder, "LanguageSplit_*.csv").Order(StringComparer.Ordinal))
+        {
+            string name = Path.GetFileName(table);
+            if (name == "LanguageSplit_english.csv")
+                continue;
+            string header = File.ReadLines(table).First();
+            cases.Add(name, $"{header}\n1,x\n2, \n", 3, "The text 2 is empty");
+            cases.Add(name, $"{header}\n1,x\n", 1, "no row for the text 2");
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguageGaps))]
+    public void Every_language_table_is_refused_when_it_lacks_a_text(string table, string text, int line, string hint)
+    {
+        string file = m_Work.Write("ExcelData/" + table, text);
+
+        Diagnostic error = Assert.Single(m_Work.Build().Errors);
+
+        Assert.Equal((file, line, ErrorCodes.MissingText), (error.File, error.Line, error.Code));
+        Assert.Contains(hint, error.Message);
+    }
+
     [Fact]
     public void A_nested_template_that_includes_itself_is_refused()
     {

@@ -12,6 +12,13 @@ namespace Quillmere.Release;
 /// </summary>
 internal static class Licences
 {
+    /// <summary>The fonts in assets/fonts by the prefix of their licence files, with their line in the index.</summary>
+    private static readonly (string Family, string Line)[] s_Fonts =
+    [
+        ("Roboto", "Roboto (the font): Apache-2.0"),
+        ("NotoSans", "Noto Sans CJK and Noto Sans Arabic (the fonts for Chinese, Japanese, Korean and Arabic, cut down): OFL-1.1"),
+    ];
+
     public static void Write(string repo, string stage, string rid)
     {
         string folder = Path.Combine(stage, "licences");
@@ -30,11 +37,14 @@ internal static class Licences
         }
 
         string fonts = Path.Combine(repo, "assets", "fonts");
-        string fontTarget = Path.Combine(folder, "Roboto");
-        Directory.CreateDirectory(fontTarget);
-        foreach (string file in Directory.EnumerateFiles(fonts, "Roboto-*.txt"))
-            File.Copy(file, Path.Combine(fontTarget, Path.GetFileName(file)), overwrite: true);
-        index.AppendLine("Roboto (the font): Apache-2.0");
+        foreach ((string family, string line) in s_Fonts)
+        {
+            string fontTarget = Path.Combine(folder, family);
+            Directory.CreateDirectory(fontTarget);
+            foreach (string file in Directory.EnumerateFiles(fonts, family + "-*.txt"))
+                File.Copy(file, Path.Combine(fontTarget, Path.GetFileName(file)), overwrite: true);
+            index.AppendLine(line);
+        }
         File.WriteAllText(Path.Combine(folder, "README.txt"), index.ToString());
     }
 

@@ -5,11 +5,14 @@ using SkiaSharp;
 namespace Quillmere.Engine.Text;
 
 /// <summary>
-/// A font for the interface: the game's own typeface, and the system typefaces it falls back on for characters it
-/// lacks (Chinese, Japanese, Korean, Arabic and so on), found once per script and language and then kept.
+/// A font for the interface: the game's own typeface; the fonts shipped beside it for the scripts it lacks
+/// (<see cref="AddShippedFallback"/>); and last the system typefaces, for any character none of those draw, found
+/// once per script and language and then kept.
 /// </summary>
 public sealed class Font : Asset
 {
+    private static readonly PerRun<List<Font>> s_Shipped = new(() => []);
+
     private readonly FontFace m_Primary;
     private readonly Dictionary<(Script, string?), FontFace> m_ByScript = [];
     private readonly Dictionary<int, FontFace?> m_ByCharacter = [];
@@ -23,6 +26,21 @@ public sealed class Font : Asset
     public IEnumerable<SKTypeface> Fallbacks => m_Fallbacks.Values.Select(face => face.Typeface);
 
     internal FontFace Primary => m_Primary;
+
+    /// <summary>
+    /// Makes a font that ships with the game one that every font turns to, in the order added, for the characters it
+    /// lacks, before any system typeface: so Chinese or Arabic reads the same on every machine, and reads at all on one
+    /// without such typefaces. A shipped font that has been unloaded is passed over.
+    /// </summary>
+    public static void AddShippedFallback(Font font)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        if (!s_Shipped.Value.Contains(font))
+            s_Shipped.Value.Add(font);
+    }
+
+    /// <summary>Whether this font or a shipped fallback draws the character, without asking the system.</summary>
+    public bool Draws(int codepoint) => m_Primary.HasGlyph(codepoint) || ShippedFaceFor(codepoint) != null;
 
     /// <summary>Reads a TrueType or OpenType file.</summary>
     public static Font FromBytes(byte[] bytes, string path = "")
@@ -48,6 +66,8 @@ public sealed class Font : Asset
     {
         if (m_Primary.HasGlyph(codepoint))
             return m_Primary;
+        if (ShippedFaceFor(codepoint) is { } shipped)
+            return shipped;
 
         if (m_ByScript.TryGetValue((script, language), out FontFace? byScript) && byScript.HasGlyph(codepoint))
             return byScript;
@@ -59,6 +79,16 @@ public sealed class Font : Asset
         if (found != null)
             m_ByScript.TryAdd((script, language), found);
         return found ?? m_Primary;
+    }
+
+    private FontFace? ShippedFaceFor(int codepoint)
+    {
+        foreach (Font font in s_Shipped.Value)
+        {
+            if (font != this && font.IsAlive && font.m_Primary.HasGlyph(codepoint))
+                return font.m_Primary;
+        }
+        return null;
     }
 
     private FontFace? Match(int codepoint, string? language)

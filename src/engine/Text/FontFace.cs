@@ -64,14 +64,17 @@ internal sealed class FontFace : IDisposable
     /// <summary>
     /// Shapes <paramref name="length"/> characters of <paramref name="text"/> from <paramref name="start"/>, seeing the
     /// rest of the text as context. Glyphs come in visual order (a right-to-left run comes reversed), clusters are
-    /// indices into <paramref name="text"/>, and advances and offsets are in ems.
+    /// indices into <paramref name="text"/>, and advances and offsets are in ems. <paramref name="language"/>, a BCP 47
+    /// tag, picks a font's forms for that language, as a font for all of Chinese, Japanese and Korean has.
     /// </summary>
-    public ShapedGlyph[] Shape(string text, int start, int length, bool rightToLeft, Script script)
+    public ShapedGlyph[] Shape(string text, int start, int length, bool rightToLeft, Script script, string? language = null)
     {
         using var buffer = new Buffer();
         buffer.AddUtf16(text.AsSpan(), start, length);
         buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         buffer.Script = script;
+        if (language != null)
+            buffer.Language = new Language(language);
         buffer.ContentType = ContentType.Unicode;
         m_Shaper.Shape(buffer);
 

@@ -85,7 +85,7 @@ internal sealed class ShapedText
                 || (!scriptless && runScript != Script.Common && script != runScript));
             if (split)
             {
-                runs.Add(ShapeRun(text, runStart, i, levels[runStart], runFace!, runScript));
+                runs.Add(ShapeRun(text, runStart, i, levels[runStart], runFace!, runScript, language));
                 runStart = i;
                 runScript = Script.Common;
             }
@@ -95,14 +95,17 @@ internal sealed class ShapedText
             i += units;
         }
         if (runFace != null)
-            runs.Add(ShapeRun(text, runStart, end, levels[runStart], runFace, runScript));
+            runs.Add(ShapeRun(text, runStart, end, levels[runStart], runFace, runScript, language));
         return runs;
     }
 
-    private static ShapedRun ShapeRun(string text, int start, int end, byte level, FontFace face, Script script)
+    private static ShapedRun ShapeRun(string text, int start, int end, byte level, FontFace face, Script script,
+        string? language)
     {
         bool rightToLeft = (level & 1) == 1;
-        return new ShapedRun(start, end, level, face, face.Shape(text, start, end - start, rightToLeft, script));
+        bool cjk = script == Script.Han || script == Script.Hangul;
+        return new ShapedRun(start, end, level, face,
+            face.Shape(text, start, end - start, rightToLeft, script, cjk ? language : null));
     }
 
     /// <summary>
@@ -122,7 +125,10 @@ internal sealed class ShapedText
         return font.FaceFor(codepoint, script, cjk ? language : null);
     }
 
-    /// <summary>Kana mark a paragraph as Japanese and hangul as Korean; other ideographs are read as Chinese.</summary>
+    /// <summary>
+    /// Kana mark a paragraph as Japanese and hangul as Korean; other ideographs are read in the interface's language
+    /// when that is Chinese or Japanese, and as simplified Chinese otherwise.
+    /// </summary>
     private static string? CjkLanguage(ReadOnlySpan<char> paragraph)
     {
         bool han = false;
@@ -134,6 +140,8 @@ internal sealed class ShapedText
                 return "ko";
             han |= c is >= '\u3400' and <= '\u9FFF';
         }
-        return han ? "zh-Hans" : null;
+        if (!han)
+            return null;
+        return TextLayout.Language is { } tag && (tag.StartsWith("zh", StringComparison.Ordinal) || tag == "ja") ? tag : "zh-Hans";
     }
 }

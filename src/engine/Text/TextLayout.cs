@@ -7,6 +7,7 @@ namespace Quillmere.Engine.Text;
 /// </summary>
 public sealed class TextLayout
 {
+    private static readonly PerRun<string?> s_Language = new();
     private string m_Text = "";
     private TextSettings m_Settings;
     private float m_CanvasScale = 1f;
@@ -23,6 +24,16 @@ public sealed class TextLayout
     {
         m_Settings = settings;
         m_Text = text ?? "";
+    }
+
+    /// <summary>
+    /// The BCP 47 tag of the language the interface speaks, or null: ideographs shared by Chinese and Japanese take
+    /// that language's forms. Set it before the first text is laid out; a layout made earlier keeps its forms.
+    /// </summary>
+    public static string? Language
+    {
+        get => s_Language.Value;
+        set => s_Language.Value = value;
     }
 
     /// <summary>The text, with colour tags if <see cref="TextSettings.RichText"/> is on.</summary>

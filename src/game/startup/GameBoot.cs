@@ -5,8 +5,12 @@ public static class GameBoot
 {
     public const string StartScene = "Assets/AssetsPackage/Resources/Start.scene";
 
-    /// <summary>The scene of the launcher path, whose launcher updates the bundles and starts the Lua layer.</summary>
     private const string BuiltinFont = "Roboto-Regular";
+
+    /// <summary>The fonts shipped for the scripts the game's font lacks, in the order they are tried.</summary>
+    private static readonly string[] s_ShippedFallbacks = ["Fonts/NotoSansCJK-Subset.otf", "Fonts/NotoSansArabic-Subset.ttf"];
+
+    /// <summary>The scene of the launcher path, whose launcher updates the bundles and starts the Lua layer.</summary>
 
     public const string LaunchScene = "Assets/AssetsPackage/Resources/Launch.scene";
 
@@ -25,7 +29,23 @@ public static class GameBoot
         Logger.ConfigureReport(() => URLSetting.REPORT_ERROR_URL);
         // The launch form and the start's notices speak before the preload has loaded the font for the forms.
         Text.DefaultFont ??= ContentLibrary.Builtin?.Load<Quillmere.Engine.Text.Font>(AssetUtility.GetFontAsset(BuiltinFont));
+        AddShippedFallbacks();
+        Quillmere.Engine.Text.TextLayout.Language ??=
+            LanguageManager.TextTag(LanguageManager.FromFrameworkLanguage(Quillmere.Framework.Localization.LocalizationComponent.SystemLanguage));
         return LoadBuiltinScene(scene);
+    }
+
+    /// <summary>
+    /// Lets every font draw Chinese, Japanese, Korean and Arabic with the fonts the game ships. Without them (a damaged
+    /// install) the text engine asks the system for those characters instead.
+    /// </summary>
+    private static void AddShippedFallbacks()
+    {
+        foreach (string path in s_ShippedFallbacks)
+        {
+            if (ContentLibrary.Builtin?.Load<Quillmere.Engine.Text.Font>(ContentLibrary.PackagePrefix + path) is { } font)
+                Quillmere.Engine.Text.Font.AddShippedFallback(font);
+        }
     }
 
     /// <summary>

@@ -48,6 +48,7 @@ public sealed class TextScriptTests
     [InlineData("السعر 3.14 ريال", "3.14")]
     [InlineData("العدد 1,000,000", "1,000,000")]
     [InlineData("Level 12: مرحبا", "12")]
+    [InlineData("النقاط 1200/1500 اليوم", "1200/1500")]
     public void Numbers_read_left_to_right_inside_right_to_left_text(string text, string number)
     {
         TextLayoutResult result = TextLayout.Lay(text, TextTesting.Settings(600f, 100f), atlas: new GlyphAtlas());

@@ -5,13 +5,23 @@ namespace Quillmere.Tests.Engine.Text;
 /// <summary>The game's font for text tests, and a way to see what a layout draws.</summary>
 internal static class TextTesting
 {
-    private static readonly Lazy<Font> s_Font = new(() =>
-    {
-        string path = FindAsset("assets/fonts/Roboto-Regular.ttf");
-        return Font.FromBytes(File.ReadAllBytes(path), path);
-    });
+    private static readonly Lazy<Font> s_Font = new(() => Load("assets/fonts/Roboto-Regular.ttf"));
+
+    private static readonly Lazy<Font> s_Cjk = new(() => Load("assets/fonts/NotoSansCJK-Subset.otf"));
+    private static readonly Lazy<Font> s_Arabic = new(() => Load("assets/fonts/NotoSansArabic-Subset.ttf"));
 
     public static Font Font => s_Font.Value;
+
+    /// <summary>The fonts the game ships for Chinese, Japanese and Korean, and for Arabic.</summary>
+    public static Font Cjk => s_Cjk.Value;
+
+    public static Font Arabic => s_Arabic.Value;
+
+    private static Font Load(string relative)
+    {
+        string path = FindAsset(relative);
+        return Font.FromBytes(File.ReadAllBytes(path), path);
+    }
 
     public static TextSettings Settings(float width = 400f, float height = 200f, float size = 24f) =>
         new() { Font = Font, Size = size, Box = new Vector2(width, height) };

@@ -4,7 +4,10 @@ using Quillmere.AssetCompiler.Build;
 
 namespace Quillmere.AssetCompiler.Tables;
 
-/// <summary>Refuses a language table that lacks a text the English table of its family has.</summary>
+/// <summary>
+/// Refuses a language table that lacks a text the English table of its family has: no row, an empty cell or one of
+/// blanks alone (which shows as nothing just the same).
+/// </summary>
 public static partial class LanguageCheck
 {
     private const string English = "english";
@@ -26,7 +29,7 @@ public static partial class LanguageCheck
         {
             if (!rows.TryGetValue(id, out CsvRow? row))
                 throw Missing(file, 1, $"The table has no row for the text {id}, which English has (\"{english[id]}\").");
-            if (row.Cells[1] is not string { Length: > 0 })
+            if (string.IsNullOrWhiteSpace(row.Cells[1] as string))
                 throw Missing(file, row.Line, $"The text {id} is empty, but English has it (\"{english[id]}\").");
         }
     }

@@ -63,7 +63,18 @@ public sealed class LanguageManager
         currentLanguageType = LanguageType.English;
         currentLanguageType = FromFrameworkLanguage(LocalizationComponent.SystemLanguage);
         Preferences.SetInt("LanguageType", (int)currentLanguageType);
+        Quillmere.Engine.Text.TextLayout.Language = TextTag(currentLanguageType);
     }
+
+    /// <summary>The tag the text engine takes to draw ideographs in a language's own forms; null for the others.</summary>
+    public static string? TextTag(LanguageType type) => type switch
+    {
+        LanguageType.ChineseSimplified => "zh-Hans",
+        LanguageType.ChineseTraditional => "zh-Hant",
+        LanguageType.Japanese => "ja",
+        LanguageType.Korean => "ko",
+        _ => null,
+    };
 
     public LanguageType GetCurrentLanguage() => currentLanguageType;
 
