@@ -13,9 +13,10 @@ public static class LatheProfiles
         (0.03f, 0), (0.12f, 0.08f), (0.36f, 0.36f), (0.56f, 0.66f), (0.52f, 0.82f), (0.3f, 0.96f), (0.12f, 1.06f),
         (0.1f, 1.42f), (0.15f, 1.5f), (0.06f, 1.6f));
 
+    // The head is a round knob on a slim neck, as a skittle's is.
     public static IReadOnlyList<Vector2> SkittlePin { get; } = Smooth(0.3f,
         (0.22f, 0), (0.36f, 0.14f), (0.43f, 0.5f), (0.38f, 0.92f), (0.2f, 1.36f), (0.17f, 1.56f), (0.25f, 1.86f),
-        (0.23f, 2.06f), (0.12f, 2.3f), (0.04f, 2.4f));
+        (0.27f, 2.04f), (0.24f, 2.2f), (0.17f, 2.32f), (0.08f, 2.39f), (0.03f, 2.4f));
 
     public static IReadOnlyList<Vector2> LighthouseTower { get; } = Smooth(0.04f,
         (0.56f, 0), (0.56f, 0.16f), (0.46f, 0.26f), (0.33f, 2.5f), (0.43f, 2.6f), (0.43f, 2.76f), (0.3f, 2.82f),
