@@ -1,3 +1,5 @@
+using Quillmere.Engine.Text;
+
 namespace Kest;
 
 /// <summary>The launch form's built-in dialog with one or two buttons, usable before any framework form exists.</summary>
@@ -10,11 +12,16 @@ public sealed class LaunchDialogController : Component
     public Action<object?>? OnClickNoByPassthroughParameters;
     public object? YesPassthroughParameters;
     public object? NoPassthroughParameters;
+    public SceneObject? LabelContentObj;
     public SceneObject? YesBtnObj;
     public SceneObject? CancleBtnObj;
+    public SceneObject? CancleTextObj;
+    public SceneObject? YesTextObj;
     public Text? yesLabel;
     public Text? cancleLabel;
     public Text? bodyLabel;
+    public Text? subtitleText;
+    public Text? titleText;
     private CommonDialogEnumType _currentCommonDialogEnumType = CommonDialogEnumType.None;
 
     public string yesText { get; private set; } = "";
@@ -34,10 +41,16 @@ public sealed class LaunchDialogController : Component
         cancleBtnCB = no;
     }
 
-    /// <summary>Sets up the buttons, their texts and actions, and the body; the layout decides which buttons show.</summary>
+    /// <summary>
+    /// Sets up the buttons, their texts and actions, the subtitle and title (an empty one is hidden), and the body:
+    /// its text sized to fit between the two font sizes, its spacing, alignment and height. The layout decides which
+    /// buttons show; with <paramref name="replaceLineBreaks"/> a written "\n" in the body or subtitle breaks the line.
+    /// </summary>
     public void Init(CommonDialogEnumType type, string yes, string no, string body, Action? yesAction, Action? noAction,
-        Action<object?>? yesPassthrough = null, Action<object?>? noPassthrough = null, object? yesValue = null,
-        object? noValue = null)
+        string subtitle = "", float subtitleFontSize = 20f, string title = "", bool hideBody = false, bool replaceLineBreaks = false,
+        float bodyHeight = 80f, float bodyMaxFontSize = 26f, float bodyMinFontSize = 26f, float lineSpacing = 1f,
+        TextAlignment alignment = TextAlignment.Center, Action<object?>? yesPassthrough = null, Action<object?>? noPassthrough = null,
+        object? yesValue = null, object? noValue = null)
     {
         OnClickYesByPassthroughParameters = yesPassthrough;
         OnClickNoByPassthroughParameters = noPassthrough;
@@ -46,6 +59,11 @@ public sealed class LaunchDialogController : Component
         DialogType = CommonDialogEnum.None;
         sureBtnCB = yesAction;
         cancleBtnCB = noAction;
+        if (replaceLineBreaks)
+        {
+            body = body.Replace("\\n", "\n", StringComparison.Ordinal);
+            subtitle = subtitle.Replace("\\n", "\n", StringComparison.Ordinal);
+        }
         yesText = yes;
         cancleText = no;
         bodyInfoText = body;
@@ -55,7 +73,30 @@ public sealed class LaunchDialogController : Component
         if (cancleLabel != null)
             cancleLabel.Value = no;
         if (bodyLabel != null)
+        {
             bodyLabel.Value = body;
+            bodyLabel.BestFit = true;
+            bodyLabel.FontSize = bodyMaxFontSize;
+            bodyLabel.MinSize = bodyMinFontSize;
+            bodyLabel.LineSpacing = lineSpacing;
+            bodyLabel.Alignment = alignment;
+            if (bodyLabel.RectTransform is { } rect)
+                rect.SizeDelta = new Vector2(rect.SizeDelta.X, bodyHeight);
+        }
+        if (subtitleText != null)
+        {
+            subtitleText.SceneObject.SetActive(subtitle.Length > 0);
+            subtitleText.Value = subtitle;
+            subtitleText.FontSize = subtitleFontSize;
+            if (subtitleText.MinSize >= subtitleFontSize)
+                subtitleText.MinSize = subtitleFontSize;
+        }
+        if (titleText != null)
+        {
+            titleText.SceneObject.SetActive(title.Length > 0);
+            titleText.Value = title;
+        }
+        LabelContentObj?.SetActive(!hideBody);
         YesBtnObj?.SetActive(type is CommonDialogEnumType.OnlyYes or CommonDialogEnumType.YesAndNo);
         CancleBtnObj?.SetActive(type == CommonDialogEnumType.YesAndNo);
     }

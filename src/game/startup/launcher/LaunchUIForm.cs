@@ -1,3 +1,5 @@
+using Quillmere.Engine.Text;
+
 namespace Kest;
 
 /// <summary>The launch form: the title, the progress of the update and the dialog through which it asks the player.</summary>
@@ -63,12 +65,17 @@ public sealed class LaunchUIForm : Component
 
     public void HideLoadRoot() => loadingRoot?.SetActive(false);
 
-    /// <summary>Shows the two-button dialog; a form without a dialog ignores it.</summary>
+    /// <summary>
+    /// Shows the two-button dialog as the update asks: no title or subtitle, the body one line high at 26 points in
+    /// the middle. A form without a dialog ignores it.
+    /// </summary>
     public void ShowCommonDialog(string yes, string no, string body, Action? yesAction, Action? noAction)
     {
         if (lauchDialog == null)
             return;
-        lauchDialog.Init(CommonDialogEnumType.YesAndNo, yes, no, body, yesAction, noAction);
+        lauchDialog.Init(CommonDialogEnumType.YesAndNo, yes, no, body, yesAction, noAction, subtitle: "", subtitleFontSize: 20f,
+            title: "", hideBody: false, replaceLineBreaks: false, bodyHeight: 80f, bodyMaxFontSize: 26f, bodyMinFontSize: 26f,
+            lineSpacing: 1f, alignment: TextAlignment.Center);
         lauchDialog.Show();
     }
 
