@@ -115,6 +115,27 @@ public abstract class Gesture
         }
     }
 
+    /// <summary>
+    /// Before a two-finger gesture begins: without exactly two fingers it stops watching and gives false; else it
+    /// follows them, first starting to watch from where they stood a frame ago, which <paramref name="started"/> tells.
+    /// </summary>
+    private protected bool FollowTwo(in TouchFrame frame, ref bool tracking, out bool started)
+    {
+        started = false;
+        if (frame.DownCount != 2)
+        {
+            tracking = false;
+            return false;
+        }
+        if (!tracking)
+        {
+            Track(frame.Focus - frame.Delta);
+            tracking = started = true;
+        }
+        Follow(frame.Focus, frame.Delta);
+        return true;
+    }
+
     private protected void Follow(Vector2 focus, Vector2 delta)
     {
         Focus = focus;

@@ -39,18 +39,10 @@ public sealed class PinchGesture : Gesture
             }
             return;
         }
-        if (frame.DownCount != 2)
-        {
-            m_Tracking = false;
+        if (!FollowTwo(frame, ref m_Tracking, out bool started))
             return;
-        }
-        if (!m_Tracking)
-        {
+        if (started)
             m_StartSpread = before;
-            Track(frame.Focus - frame.Delta);
-            m_Tracking = true;
-        }
-        Follow(frame.Focus, frame.Delta);
         if (m_StartSpread <= 0f || MathF.Abs(now - m_StartSpread) / PixelsPerUnit < ThresholdUnits)
             return;
         ScaleMultiplier = 1f;

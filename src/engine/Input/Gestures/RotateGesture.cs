@@ -33,19 +33,9 @@ public sealed class RotateGesture : Gesture
             }
             return;
         }
-        if (frame.DownCount != 2)
-        {
-            m_Tracking = false;
+        if (!FollowTwo(frame, ref m_Tracking, out bool started))
             return;
-        }
-        if (!m_Tracking)
-        {
-            m_Turned = 0f;
-            Track(frame.Focus - frame.Delta);
-            m_Tracking = true;
-        }
-        m_Turned += turn;
-        Follow(frame.Focus, frame.Delta);
+        m_Turned = (started ? 0f : m_Turned) + turn;
         if (MathF.Abs(m_Turned) < ThresholdDegrees)
             return;
         DeltaRotation = 0f;
