@@ -4,22 +4,6 @@ namespace Quillmere.Tests.Window;
 
 public sealed class OutlineInWindowTests
 {
-    private static MeshRenderer Square(Color color)
-    {
-        var mesh = new Mesh
-        {
-            Vertices = [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)],
-            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
-            Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
-        };
-        mesh.SetIndices(0, [0, 2, 1, 0, 3, 2]);
-        mesh.RecalculateBounds();
-        MeshRenderer renderer = new SceneObject("square").AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material("unlit") { Color = color };
-        return renderer;
-    }
-
     private static Color32 At(Texture frame, int x, int y) => frame.Pixels[y * frame.Width + x];
 
     [Fact]
@@ -31,7 +15,7 @@ public sealed class OutlineInWindowTests
         camera.Clear = CameraClear.Color;
         camera.BackgroundColor = new Color(0f, 0f, 0f);
         camera.Transform.Position = new Vector3(0, 0, -6);
-        MeshRenderer square = Square(new Color(0.2f, 0.4f, 1f));
+        MeshRenderer square = WindowRun.Square(new Color(0.2f, 0.4f, 1f));
 
         window.Draw();
         Texture plain = window.Draw();

@@ -29,6 +29,23 @@ internal sealed class WindowRun : IDisposable
         return frame;
     }
 
+    /// <summary>A two-unit square facing the camera down +z, drawn with the shader in the colour.</summary>
+    public static MeshRenderer Square(Color color, string shader = "unlit", string name = "square")
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [new(-1, -1, 0), new(1, -1, 0), new(1, 1, 0), new(-1, 1, 0)],
+            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+        };
+        mesh.SetIndices(0, [0, 2, 1, 0, 3, 2]);
+        mesh.RecalculateBounds();
+        MeshRenderer renderer = new SceneObject(name).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(shader) { Color = color };
+        return renderer;
+    }
+
     public void Dispose()
     {
         Window.Dispose();
