@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quillmere.Engine.Audio;
 
 namespace Quillmere.Engine.Assets;
@@ -219,9 +220,15 @@ public sealed class ContentLibrary : IAssetResolver
         {
             AssetLoad load = m_Queue[0];
             m_Queue.RemoveAt(0);
-            if (load.Type == typeof(AudioClip) && !m_Cache.ContainsKey(load.Path) && TryDecodeInBackground(load))
+            RawAsset? raw = null;
+            if (load.Type == typeof(AudioClip) && !m_Cache.ContainsKey(load.Path) && TryRead(load.Path, out raw)
+                && raw.Entry.Kind == "audio" && !WaveDecoder.IsWave(raw.Bytes))
+            {
+                // A compressed tune is worth a thread; a wave needs no decoding to speak of.
+                DecodeInBackground(load, raw);
                 continue;
-            (object? asset, string? error) = LoadNow(load.Path, load.Type);
+            }
+            (object? asset, string? error) = LoadNow(load.Path, load.Type, read: raw);
             load.Finish(asset, error);
         }
     }
@@ -229,26 +236,26 @@ public sealed class ContentLibrary : IAssetResolver
     /// <summary>Whether loads are still being decoded off the main thread.</summary>
     public bool IsDecoding => m_Decoding.Count > 0;
 
-    private bool TryDecodeInBackground(AssetLoad load)
+    /// <summary>The asset's bytes as read for a load; a read that fails is left to the load, which reports it.</summary>
+    private bool TryRead(string path, [NotNullWhen(true)] out RawAsset? raw)
     {
-        byte[] bytes;
-        BundleEntry entry;
-        string? bundle;
         try
         {
-            (bytes, entry, bundle) = Read(load.Path);
+            (byte[] bytes, BundleEntry entry, string? bundle) = Read(path);
+            raw = new RawAsset(bytes, entry, bundle);
+            return true;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            load.Finish(null, $"{load.Path} could not be loaded: {e.Message}");
-            return true;
-        }
-        // A wave needs no decoding worth a thread; a compressed tune does.
-        if (entry.Kind != "audio" || WaveDecoder.IsWave(bytes))
+            raw = null;
             return false;
+        }
+    }
+
+    private void DecodeInBackground(AssetLoad load, RawAsset raw)
+    {
         string path = load.Path;
-        m_Decoding.Add(new BackgroundDecode(load, entry, bundle, Task.Run(() => AudioClip.DecodeAtMixerRate(bytes, path))));
-        return true;
+        m_Decoding.Add(new BackgroundDecode(load, raw.Entry, raw.Bundle, Task.Run(() => AudioClip.DecodeAtMixerRate(raw.Bytes, path))));
     }
 
     private void FinishDecoded()
@@ -274,9 +281,12 @@ public sealed class ContentLibrary : IAssetResolver
         }
     }
 
+    private sealed record RawAsset(byte[] Bytes, BundleEntry Entry, string? Bundle);
+
     private sealed record BackgroundDecode(AssetLoad Load, BundleEntry Entry, string? Bundle, Task<DecodedSound> Sound);
 
-    private (object? Asset, string? Error) LoadNow(string path, Type type, int depth = 0)
+    /// <param name="read">The asset's bytes when they have been read already.</param>
+    private (object? Asset, string? Error) LoadNow(string path, Type type, int depth = 0, RawAsset? read = null)
     {
         if (m_Cache.TryGetValue(path, out Cached? cached) && cached.Asset != null)
         {
@@ -287,7 +297,7 @@ public sealed class ContentLibrary : IAssetResolver
             return (null, $"{path} refers to assets too deeply (a loop?).");
         try
         {
-            (byte[] bytes, BundleEntry entry, string? bundle) = Read(path);
+            (byte[] bytes, BundleEntry entry, string? bundle) = read is { } r ? (r.Bytes, r.Entry, r.Bundle) : Read(path);
             // Some assets name others they are made of, such as a material's textures: those come first.
             if (entry.Meta?.GetValueOrDefault("references") is { Length: > 0 } references)
             {
