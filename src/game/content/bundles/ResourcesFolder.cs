@@ -18,8 +18,11 @@ internal static class ResourcesFolder
         return FullPath(library, path) is { } full ? library.Load<T>(full) : null;
     }
 
-    /// <summary>Every asset of type T at a path: the asset itself, or all assets in the folder and below it.</summary>
-    public static T[] LoadAll<T>(string path) where T : class
+    /// <summary>
+    /// Every asset of type T at a path: the asset itself, or all assets in the folder and below it; with
+    /// <paramref name="extension"/>, only the files that end so are loaded at all.
+    /// </summary>
+    public static T[] LoadAll<T>(string path, string? extension = null) where T : class
     {
         if (ContentLibrary.Builtin is not { } library || (path.Length > 0 && !IsInside(path)))
             return [];
@@ -27,7 +30,8 @@ internal static class ResourcesFolder
             return library.Load<T>(single) is { } one ? [one] : [];
         string folder = Prefix + (path.Length == 0 || path.EndsWith('/') ? path : path + "/");
         var found = new List<T>();
-        IEnumerable<string> inFolder = Known(library).Where(p => p.StartsWith(folder, StringComparison.Ordinal));
+        IEnumerable<string> inFolder = Known(library).Where(p => p.StartsWith(folder, StringComparison.Ordinal)
+            && (extension == null || p.EndsWith(extension, StringComparison.Ordinal)));
         foreach (string full in inFolder.Order(StringComparer.Ordinal))
         {
             if (library.Load<T>(full) is { } asset)

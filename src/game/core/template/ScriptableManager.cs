@@ -23,7 +23,7 @@ public static class ScriptableManager
     private static Dictionary<Type, AutoLoadableScriptable> Gather()
     {
         var found = new Dictionary<Type, AutoLoadableScriptable>();
-        foreach (Template template in ResourcesFolder.LoadAll<Template>(""))
+        foreach (Template template in ResourcesFolder.LoadAll<Template>("", AssetUtility.TemplateExtension))
         {
             if (!CarriesData(template.Tree))
             {
