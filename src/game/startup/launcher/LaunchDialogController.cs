@@ -47,10 +47,9 @@ public sealed class LaunchDialogController : Component
     /// buttons show; with <paramref name="replaceLineBreaks"/> a written "\n" in the body or subtitle breaks the line.
     /// </summary>
     public void Init(CommonDialogEnumType type, string yes, string no, string body, Action? yesAction, Action? noAction,
-        string subtitle = "", float subtitleFontSize = 20f, string title = "", bool hideBody = false, bool replaceLineBreaks = false,
-        float bodyHeight = 80f, float bodyMaxFontSize = 26f, float bodyMinFontSize = 26f, float lineSpacing = 1f,
-        TextAlignment alignment = TextAlignment.Center, Action<object?>? yesPassthrough = null, Action<object?>? noPassthrough = null,
-        object? yesValue = null, object? noValue = null)
+        string subtitle, float subtitleFontSize, string title, bool hideBody, bool replaceLineBreaks, float bodyHeight,
+        float bodyMaxFontSize, float bodyMinFontSize, float lineSpacing, TextAlignment alignment,
+        Action<object?>? yesPassthrough = null, Action<object?>? noPassthrough = null, object? yesValue = null, object? noValue = null)
     {
         OnClickYesByPassthroughParameters = yesPassthrough;
         OnClickNoByPassthroughParameters = noPassthrough;
