@@ -1,5 +1,6 @@
 using Kest;
 using Quillmere.Engine.Text;
+using Quillmere.Tests.Game.Core;
 
 namespace Quillmere.Tests.Game.Launcher;
 
@@ -68,5 +69,34 @@ public sealed class LaunchDialogTests : RunTest
         Assert.Equal(120f, dialog.bodyLabel.RectTransform!.SizeDelta.Y);
         Assert.True(dialog.YesBtnObj!.ActiveSelf);
         Assert.False(dialog.CancleBtnObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_form_is_made_once_from_its_built_in_resource_and_a_missing_one_is_an_error()
+    {
+        using (var empty = new TemporaryFolder())
+        {
+            ContentLibrary.MountBuiltin(empty.Path, loose: true);
+            Assert.False(LaunchUIForm.Init());
+            Assert.Contains(Errors, e => e.Message == "The LaunchUIForm asset load failed.");
+            Assert.Null(LaunchUIForm.Current);
+        }
+
+        ContentLibrary.MountBuiltin(Path.Combine(AppContext.BaseDirectory, "Content"), loose: true);
+        Assert.True(LaunchUIForm.Init());
+        SceneObject made = LaunchUIForm.s_DialogForm!;
+        Assert.True(LaunchUIForm.Init());
+
+        Assert.Same(made, LaunchUIForm.s_DialogForm);
+        Assert.Same(made.GetComponent<LaunchUIForm>(), LaunchUIForm.Current);
+        Assert.True(made.ActiveSelf);
+        Assert.Equal((Vector3.Zero, Vector3.One), (made.Transform.LocalPosition, made.Transform.LocalScale));
+        Assert.Equal(CanvasRenderMode.Overlay, made.GetComponent<Canvas>()!.RenderMode);
+        // The copy is wired within itself: its dialog asks, and the yes button answers.
+        bool answered = false;
+        LaunchUIForm.Current!.ShowCommonDialog("Update", "Cancel", "Update 1.5M?", () => answered = true, null);
+        Assert.Equal("Update 1.5M?", LaunchUIForm.Current.lauchDialog!.bodyLabel!.Value);
+        LaunchUIForm.Current.lauchDialog.OnClickSureBtnCallBack();
+        Assert.True(answered);
     }
 }

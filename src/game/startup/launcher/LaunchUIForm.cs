@@ -5,6 +5,12 @@ namespace Kest;
 /// <summary>The launch form: the title, the progress of the update and the dialog through which it asks the player.</summary>
 public sealed class LaunchUIForm : Component
 {
+    /// <summary>The built-in resource the form is made from when no scene holds one.</summary>
+    public const string FormResource = "Launch/LaunchForm";
+
+    private static readonly PerRun<SceneObject?> s_Form = new();
+    private static readonly PerRun<LaunchUIForm?> s_Current = new();
+
     public SceneObject? loadingRoot;
     public Text? loadTitle;
     public Slider? loadSlider;
@@ -14,6 +20,20 @@ public sealed class LaunchUIForm : Component
     public SceneObject? m_Image_CN;
     public SceneObject? m_Image_EN;
 
+    /// <summary>The form object made by <see cref="Init"/>; none before.</summary>
+    public static SceneObject? s_DialogForm
+    {
+        get => s_Form.Value;
+        private set => s_Form.Value = value;
+    }
+
+    /// <summary>The form made by <see cref="Init"/>; none before.</summary>
+    public static LaunchUIForm? Current
+    {
+        get => s_Current.Value;
+        private set => s_Current.Value = value;
+    }
+
     public string Title { get; private set; } = "";
 
     public float Progress { get; private set; }
@@ -21,6 +41,32 @@ public sealed class LaunchUIForm : Component
     public string ProgressText { get; private set; } = "";
 
     public bool ProgressShown { get; private set; }
+
+    /// <summary>
+    /// Makes the form from its built-in resource, once: at the origin, unscaled and unturned, drawn over everything and
+    /// active. False, with an error in the log, when the resource is missing.
+    /// </summary>
+    public static bool Init()
+    {
+        if (s_DialogForm == null)
+        {
+            if (ResourcesFolder.Load<Template>(FormResource) is not { } template)
+            {
+                Log.Error("The LaunchUIForm asset load failed.");
+                return false;
+            }
+            SceneObject form = template.Instantiate();
+            form.Transform.LocalPosition = Vector3.Zero;
+            form.Transform.LocalScale = Vector3.One;
+            form.Transform.LocalRotation = Quaternion.Identity;
+            if (form.GetComponent<Canvas>() is { } canvas)
+                canvas.RenderMode = CanvasRenderMode.Overlay;
+            form.SetActive(true);
+            s_DialogForm = form;
+        }
+        Current ??= s_DialogForm.GetComponent<LaunchUIForm>();
+        return true;
+    }
 
     protected override void OnStarted()
     {
@@ -81,3 +127,4 @@ public sealed class LaunchUIForm : Component
 
     public void HideCommonDialog() => lauchDialog?.Hide();
 }
+
