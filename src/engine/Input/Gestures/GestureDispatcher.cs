@@ -23,6 +23,16 @@ public static class GestureDispatcher
             gesture.Reset();
     }
 
+    /// <summary>
+    /// When set, fingers that go down over the interface are kept from the gestures until they lift, so pressing a
+    /// button never also taps, turns or pans what lies behind it. Off by default: gestures see every finger.
+    /// </summary>
+    public static bool InterfaceCompatible
+    {
+        get => s_State.Value.InterfaceCompatible;
+        set => s_State.Value.InterfaceCompatible = value;
+    }
+
     public static bool Contains(Gesture gesture) => s_State.Value.Gestures.Contains(gesture);
 
     public static IReadOnlyList<Gesture> Gestures => s_State.Value.Gestures;
@@ -52,21 +62,49 @@ public static class GestureDispatcher
     private static void Process()
     {
         State state = s_State.Value;
+        IReadOnlyList<Touch> touches = Pointer.Touches;
+        if (touches.Count == 0)
+            state.HeldByInterface = false;
+        else if (!state.FingersDown)
+            state.HeldByInterface = state.InterfaceCompatible && UI.EventSystem.Enabled
+                && UI.EventSystem.Raycast(Middle(touches)) != null;
+        // Fingers that all end in this frame are up by the next, even when the next presses again at once.
+        state.FingersDown = !AllEnded(touches);
+        if (state.HeldByInterface)
+            touches = [];
         // A listener may add or remove gestures; this frame goes to those that were there when it began.
         state.Walk.Clear();
         state.Walk.AddRange(state.Gestures);
         foreach (Gesture g in state.Walk)
         {
             if (state.Gestures.Contains(g))
-                Guard(g);
+                Guard(g, touches);
         }
     }
 
-    private static void Guard(Gesture gesture)
+    private static bool AllEnded(IReadOnlyList<Touch> touches)
+    {
+        foreach (Touch t in touches)
+        {
+            if (t.Phase != TouchPhase.Ended)
+                return false;
+        }
+        return true;
+    }
+
+    private static Vector2 Middle(IReadOnlyList<Touch> touches)
+    {
+        Vector2 sum = Vector2.Zero;
+        foreach (Touch t in touches)
+            sum += t.Position;
+        return sum / touches.Count;
+    }
+
+    private static void Guard(Gesture gesture, IReadOnlyList<Touch> touches)
     {
         try
         {
-            gesture.Process(Pointer.Touches);
+            gesture.Process(touches);
         }
         catch (Exception e)
         {
@@ -79,5 +117,12 @@ public static class GestureDispatcher
         public readonly List<Gesture> Gestures = [];
         public readonly List<Gesture> Walk = [];
         public bool Installed;
+        public bool InterfaceCompatible;
+
+        /// <summary>Whether fingers were down at the end of the last frame processed.</summary>
+        public bool FingersDown;
+
+        /// <summary>Whether the fingers now down went down over the interface, with the switch on.</summary>
+        public bool HeldByInterface;
     }
 }

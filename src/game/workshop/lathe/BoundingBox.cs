@@ -26,3 +26,6 @@ public record struct BoundingBox
         pointB = Vector2.Max(pointB, point);
     }
 }
+
+/// <summary>A place kept for a tree of the lathe's boxes; the boxes are few enough to be tested in a row.</summary>
+public sealed class BoundingBoxBTree;

@@ -183,6 +183,15 @@ public sealed partial class GameWorldCameraContainer
 
     public void ReComputerPanDeltaPos(Vector2 deltay) => m_PanStartDelta += deltay;
 
+    /// <summary>Formats a line for a debug readout that the rig does not show; the text is dropped.</summary>
+    public static void DebugText(string text, params object?[] format) =>
+        _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, format);
+
+    /// <summary>The rig takes no part in collisions; a contact with another body changes nothing.</summary>
+    public void CollisionWithOtherEnter()
+    {
+    }
+
     private static WorldStageItem? EntityOf(string name) =>
         int.TryParse(name, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int id)
             ? GameEntry.Entity.GetGameEntity(id) as WorldStageItem
