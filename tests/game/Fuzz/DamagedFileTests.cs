@@ -57,11 +57,11 @@ public sealed class DamagedFileTests : IDisposable
 
         DamagedInput.AreRefusedPlainly("a server list", list, bytes =>
         {
-            BundleList? parsed = BundleList.ParseServer(Encoding.UTF8.GetString(bytes));
+            BundleList? parsed = BundleList.LoadText2SizeMap(Encoding.UTF8.GetString(bytes));
             Assert.True(parsed == null || parsed.Hashes.Keys.All(BundlePaths.IsSafeRelative));
         });
         DamagedInput.AreRefusedPlainly("an installed list", list,
-            bytes => Assert.All(BundleList.ParseLocal(Encoding.UTF8.GetString(bytes)).Hashes.Keys, n => Assert.True(BundlePaths.IsSafeRelative(n))));
+            bytes => Assert.All(BundleList.LoadText2Map(Encoding.UTF8.GetString(bytes)).Hashes.Keys, n => Assert.True(BundlePaths.IsSafeRelative(n))));
         DamagedInput.AreRefusedPlainly("a version file", version, bytes =>
         {
             if (AppVersionInfo.Parse(Encoding.UTF8.GetString(bytes)) is { } read)

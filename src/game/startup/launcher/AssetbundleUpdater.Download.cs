@@ -94,7 +94,10 @@ public sealed partial class AssetbundleUpdater
         return StagedInstall.Stage(name, bytes) ? null : "it could not be written";
     }
 
-    private long ListedBytes(string name) => (long)serverData.Sizes.GetValueOrDefault(name) * 1024;
+    /// <summary>A bundle's size in kilobytes as the server lists it; 0 when it lists none.</summary>
+    private int GetSize(string name) => serverData.Sizes.GetValueOrDefault(name);
+
+    private long ListedBytes(string name) => (long)GetSize(name) * 1024;
 
     private void ShowDownloadProgress()
     {

@@ -71,9 +71,7 @@ public sealed partial class AssetbundleUpdater : Component
     private IEnumerator CheckOnce()
     {
         _mUiForm?.ShowTitle(m_Local.CheckingUpdates);
-        clientAppVersion = VersionManager.Instance.appVersion;
-        clientResVersion = VersionManager.Instance.resVersion;
-        serverResVersion = clientResVersion;
+        InitLocalVersion();
         string folder = GetUpdateResConfigURL();
         if (string.IsNullOrEmpty(LaunchServer.RES_ROOT_URL))
         {
@@ -116,11 +114,11 @@ public sealed partial class AssetbundleUpdater : Component
             yield return FetchText(Manager.RequestAssetFileAsync(BuildUtils.VersionsFileName, true));
             installed = m_Fetched;
         }
-        clientData = BundleList.ParseLocal(installed);
+        clientData = BundleList.LoadText2Map(installed);
 
         m_Fetched = null;
         yield return FetchText(Manager.DownloadAssetBundleAsync(BuildUtils.VersionsFileName));
-        BundleList? server = BundleList.ParseServer(m_Fetched);
+        BundleList? server = BundleList.LoadText2SizeMap(m_Fetched);
         if (m_Fetched == null || server == null || !server.Hashes.ContainsKey(BuildUtils.ManifestBundleName))
         {
             if (m_Fetched != null)
@@ -164,6 +162,14 @@ public sealed partial class AssetbundleUpdater : Component
             _mUiForm?.ShowProgress(1f, "");
         }
         yield return UpdateFinish(complete);
+    }
+
+    /// <summary>The installed versions, and the server's taken as the same until its configuration says otherwise.</summary>
+    private void InitLocalVersion()
+    {
+        clientAppVersion = VersionManager.Instance.appVersion;
+        clientResVersion = VersionManager.Instance.resVersion;
+        serverResVersion = clientResVersion;
     }
 
     /// <summary>

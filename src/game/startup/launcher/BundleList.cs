@@ -24,7 +24,7 @@ public sealed class BundleList
     public static BundleList Empty => new(new(StringComparer.Ordinal), new(StringComparer.Ordinal));
 
     /// <summary>An installed, packaged or staged list; lines with fewer than two fields are skipped.</summary>
-    public static BundleList ParseLocal(string? text)
+    public static BundleList LoadText2Map(string? text)
     {
         BundleList list = Empty;
         foreach (string[] fields in Lines(text))
@@ -39,7 +39,7 @@ public sealed class BundleList
     /// The server's list; none when a line is not name|hash|size with a name inside the bundle folder, a 128-bit hex
     /// hash and a decimal size, or when a name occurs twice. Blank lines are skipped.
     /// </summary>
-    public static BundleList? ParseServer(string? text)
+    public static BundleList? LoadText2SizeMap(string? text)
     {
         BundleList list = Empty;
         foreach (string[] fields in Lines(text))

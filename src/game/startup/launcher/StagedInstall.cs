@@ -56,10 +56,14 @@ public static class StagedInstall
 
     /// <summary>Writes the new list and version file into the staging folder and installs everything staged.</summary>
     public static bool Commit(IReadOnlyDictionary<string, string> hashes, AppVersionInfo version) =>
-        GameUtility.SafeWriteAllText(AssetBundleUtility.GetPersistentTempPath(BuildUtils.VersionsFileName),
-            BundleList.Format(hashes))
+        SaveAllToTemp(hashes)
         && GameUtility.SafeWriteAllText(AssetBundleUtility.GetPersistentTempPath(BuildUtils.AppVersionFileName), version.Format())
         && CompletePending();
+
+    /// <summary>Writes the whole list, name|hash a line without sizes, as the staged "versions.bytes".</summary>
+    private static bool SaveAllToTemp(IReadOnlyDictionary<string, string> hashes) =>
+        GameUtility.SafeWriteAllText(AssetBundleUtility.GetPersistentTempPath(BuildUtils.VersionsFileName),
+            BundleList.Format(hashes));
 
     /// <summary>
     /// Installs a complete staged update: the bundles, then the list, then the version file. Without a staged version
@@ -67,10 +71,17 @@ public static class StagedInstall
     /// </summary>
     public static bool CompletePending()
     {
+        return !File.Exists(Path.Combine(StagingFolder, BuildUtils.AppVersionFileName)) || CopyTemp2Data();
+    }
+
+    /// <summary>
+    /// Moves every staged file to its place in the bundle folder, the bundles first, then the list, then the version
+    /// file, and removes the staging folder. False when a move fails; the rest waits for the next try.
+    /// </summary>
+    private static bool CopyTemp2Data()
+    {
         string staging = StagingFolder;
         string versionFile = Path.Combine(staging, BuildUtils.AppVersionFileName);
-        if (!File.Exists(versionFile))
-            return true;
         string listFile = Path.Combine(staging, BuildUtils.VersionsFileName);
         IEnumerable<string> bundles = Directory.EnumerateFiles(staging, "*", SearchOption.AllDirectories)
             .Where(f => f != versionFile && f != listFile)

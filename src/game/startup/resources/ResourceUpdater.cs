@@ -58,7 +58,7 @@ public sealed class ResourceUpdater : MonoSingleton<ResourceUpdater>
         string? installed = GameUtility.SafeReadAllText(AssetBundleUtility.GetPersistentDataPath(BuildUtils.VersionsFileName));
         if (string.IsNullOrWhiteSpace(installed))
             installed = GameUtility.SafeReadAllText(AssetBundleUtility.GetStreamingAssetsFilePath(BuildUtils.VersionsFileName));
-        m_ToUpdate.AddRange(StagedInstall.ToFetch(m_ServerList, BundleList.ParseLocal(installed), out int changed, out _));
+        m_ToUpdate.AddRange(StagedInstall.ToFetch(m_ServerList, BundleList.LoadText2Map(installed), out int changed, out _));
         if (changed == 0)
         {
             m_ToUpdate.Clear();
@@ -125,7 +125,7 @@ public sealed class ResourceUpdater : MonoSingleton<ResourceUpdater>
         }
         if (plain.Length != info.VersionListLength || VersionInfo.HashCodeOf(plain) != info.VersionListHashCode)
             return "the list's length or hash is not the one announced";
-        BundleList? list = BundleList.ParseServer(Encoding.UTF8.GetString(plain));
+        BundleList? list = BundleList.LoadText2SizeMap(Encoding.UTF8.GetString(plain));
         if (list == null || !list.Hashes.ContainsKey(BuildUtils.ManifestBundleName))
             return "the list is malformed";
         m_ServerList = list;
