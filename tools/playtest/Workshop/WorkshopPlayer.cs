@@ -98,8 +98,8 @@ internal static class WorkshopPlayer
             yield return p.See("lathe-pattern");
         if (style == PlayStyle.Perfect && PatternShape.Current is { } pattern)
             yield return Carve(p, pattern, look);
-        yield return p.Until(() => Hud("Next") is { Interactable: true }, "the next button");
-        yield return p.Tap(Hud("Next")!);
+        yield return p.Until(() => Hud("Column/Next") is { Interactable: true }, "the next button");
+        yield return p.Tap(Hud("Column/Next")!);
         yield return p.Until(() => GameWorldManager.Instance.Combine?.CombineState == WorldState.Turning, "the finished piece");
         Counts["crafted"]++;
         yield return p.Frames(40);
@@ -107,8 +107,8 @@ internal static class WorkshopPlayer
             p.Fail("the finished piece stands outside the diorama's view");
         if (look)
             yield return p.See("finished-piece");
-        yield return p.Until(() => Hud("Next") is { Interactable: true }, "the next button after the evaluation");
-        yield return p.Tap(Hud("Next")!);
+        yield return p.Until(() => Hud("Column/Next") is { Interactable: true }, "the next button after the evaluation");
+        yield return p.Tap(Hud("Column/Next")!);
     }
 
     /// <summary>Whether the piece just turned, shown in the diorama, lies in front of its camera and on the screen.</summary>
