@@ -196,7 +196,7 @@ public sealed class Timeline : Component
     {
         if (PlayState != TimelineState.Playing || Asset == null)
             return;
-        if (Clock == TimelineClock.Audio && HoldWithGame() || m_StartedFrame == GameTime.FrameCount)
+        if ((Clock == TimelineClock.Audio && HoldWithGame()) || m_StartedFrame == GameTime.FrameCount)
             return;
         double next = m_Time + (Clock == TimelineClock.Unscaled ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime);
         if (Clock == TimelineClock.Audio && HeardTime() is { } heard)

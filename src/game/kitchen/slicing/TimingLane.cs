@@ -150,8 +150,8 @@ public sealed class TimingLane(LaneSettings settings)
         // frame, which the lane scrolls at its next tick: that part is held back from it here.
         if (m_Clock is { Sending: { } signal } clock)
         {
-            double early = signal.Late - (clock.PlayedSeconds - m_ClockRead);
-            t.LocalPosition += settings.Direction * (float)early * CookSystem.SliceTraceSpeed;
+            double offset = signal.Late - (clock.PlayedSeconds - m_ClockRead);
+            t.LocalPosition += settings.Direction * (float)offset * CookSystem.SliceTraceSpeed;
         }
         t.LocalScale = Vector3.One;
         t.LocalRotation = Quaternion.Identity;
