@@ -134,20 +134,4 @@ public sealed class AudioMixerTests
         Assert.Equal(musicMoved, music.Time - musicBefore, 3);
         Assert.Equal(gameMoved, Time.TimeSinceStart - gameBefore, 3);
     }
-
-    /// <summary>Stands in for a sound device: pulls as many frames as the seconds it is told have passed.</summary>
-    private sealed class PullingDevice : IAudioOutput
-    {
-        private AudioMixer? m_Mixer;
-
-        public bool Attach(AudioMixer mixer)
-        {
-            m_Mixer = mixer;
-            return true;
-        }
-
-        public void Pull(double seconds) => m_Mixer!.Render(new float[(int)Math.Round(seconds * AudioMixer.SampleRate) * 2]);
-
-        public void Dispose() { }
-    }
 }

@@ -58,6 +58,7 @@ public sealed class TimelineTests : RunTest
         Assert.Equal(["once:@6", "beat:0@30", "beat:0@90", "beat:0@150"], m_Heard);
         Assert.True(timeline.IsPlaying);
         Assert.Equal(0.5f, timeline.Time, 3);
+        Assert.Equal(2.5, timeline.PlayedSeconds, 3);
     }
 
     [Fact]
@@ -117,6 +118,71 @@ public sealed class TimelineTests : RunTest
     }
 
     [Fact]
+    public void A_long_frame_on_the_audio_clock_tells_each_signal_it_passes_how_late_it_is()
+    {
+        var device = new PullingDevice();
+        AudioMixer.Current.Attach(device);
+        var music = new AudioClip(new float[AudioMixer.SampleRate * 4], 1, AudioMixer.SampleRate);
+        var audio = new AudioTrack { Clips = [new AudioTrackClip { Start = 0f, Clip = music }] };
+        Timeline timeline = Make(TimelineWrap.None, audio, Beats(0.25f, 0.6f, 0.8f, 1f));
+        timeline.Clock = TimelineClock.Audio;
+        m_Director.AddComponent<AudioSource>();
+        var listener = m_Director.AddComponent<LateListener>();
+        timeline.Play();
+        for (int i = 0; i < 30; i++)
+        {
+            device.Pull(FrameSeconds);
+            Run.Tick(FrameSeconds);
+        }
+
+        // The main thread stalls half a second while the device plays on; game time is cut to a tenth.
+        device.Pull(0.5);
+        Run.Tick(0.5);
+
+        Assert.Equal(1.0, timeline.Time, 3);
+        Assert.Equal(1.0, timeline.PlayedSeconds, 3);
+        Assert.Equal(4, listener.Late.Count);
+        Assert.InRange(listener.Late[0], 0f, (float)FrameSeconds);
+        Assert.Equal([0.4f, 0.2f, 0f], listener.Late.Skip(1).Select(late => MathF.Round(late, 3)));
+        Assert.Equal(4, listener.SentBySource);
+        Assert.Null(timeline.Sending);
+    }
+
+    [Fact]
+    public void On_the_audio_clock_a_stopped_game_holds_the_music_and_the_timeline_until_it_runs_again()
+    {
+        var music = new AudioClip(new float[AudioMixer.SampleRate * 4], 1, AudioMixer.SampleRate);
+        var audio = new AudioTrack { Clips = [new AudioTrackClip { Start = 0f, Clip = music }] };
+        Timeline timeline = Make(TimelineWrap.None, audio, Beats(0.75f));
+        timeline.Clock = TimelineClock.Audio;
+        var source = m_Director.AddComponent<AudioSource>();
+        timeline.Play();
+        Frames(30);
+
+        // The sound plays into the stop's first frame, before the timeline steps, and on while its gate closes.
+        Time.TimeScale = 0f;
+        Frames(3);
+        float heard = source.Time, at = timeline.Time;
+        Frames(30);
+        // Resumed by hand while the game stands, the timeline still waits for it.
+        timeline.Pause();
+        timeline.Play();
+        Frames(30);
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(heard, source.Time);
+        Assert.Equal(at, timeline.Time);
+        Assert.Equal(at, timeline.PlayedSeconds, 4);
+        Assert.Empty(m_Heard);
+
+        Time.TimeScale = 1f;
+        Frames(15);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(source.Time, timeline.Time, 4);
+        Assert.Single(m_Heard);
+    }
+
+    [Fact]
     public void Animation_tracks_start_animator_states_and_sample_clips_on_time()
     {
         var animator = m_Lamp.AddComponent<Animator>();
@@ -155,5 +221,20 @@ public sealed class TimelineTests : RunTest
         Frames(10);
 
         Assert.Equal(["beat:1@0", "beat:2@6"], m_Heard);
+    }
+
+    /// <summary>Notes how late each signal is, and whether its timeline names it as the one being sent.</summary>
+    private sealed class LateListener : Component, ISignalListener
+    {
+        public List<float> Late { get; } = [];
+
+        public int SentBySource { get; private set; }
+
+        public void OnSignal(SignalEvent signal)
+        {
+            Late.Add(signal.Late);
+            if (signal.Source.Sending == signal)
+                SentBySource++;
+        }
     }
 }

@@ -26,6 +26,8 @@ public sealed class KitchenLaneTests
         Assert.NotEmpty(lanes);
         foreach (YamlMappingNode lane in lanes)
         {
+            // The lane is handed the timeline, whose music it then runs by.
+            Assert.True(lane.Children.ContainsKey("m_Lane"), $"a timeline with music in {scene} names no lane");
             string tune = Path.GetFileNameWithoutExtension(Scalar(lane, "m_Music"));
             Score score = Score.Parse(File.ReadAllText(Path.Combine(s_Assets, "music", tune + ".score")));
             double[] beats = ((YamlSequenceNode)lane["m_Beats"]).Select(n => double.Parse(((YamlScalarNode)n).Value!,

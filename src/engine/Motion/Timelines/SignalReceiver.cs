@@ -3,7 +3,14 @@ using Quillmere.Engine.UI;
 namespace Quillmere.Engine.Motion;
 
 /// <summary>A signal as it reaches a listener: its name, its value, the marker that sent it and where it came from.</summary>
-public readonly record struct SignalEvent(string Name, object? Parameter, float Time, Timeline Source, SignalMarker Marker);
+public readonly record struct SignalEvent(string Name, object? Parameter, float Time, Timeline Source, SignalMarker Marker)
+{
+    /// <summary>
+    /// Seconds of the timeline's time between the marker and the moment the frame that sent it reached: within a frame's
+    /// length normally, more when a long frame passed several markers at once.
+    /// </summary>
+    public float Late { get; init; }
+}
 
 /// <summary>Heard by components on the object a signal track is bound to, for every signal it sends.</summary>
 public interface ISignalListener

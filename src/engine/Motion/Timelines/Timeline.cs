@@ -26,7 +26,8 @@ public enum TimelineClock
 
     /// <summary>
     /// The sound its audio tracks are playing: while one plays, the timeline stands where the sound is, so markers
-    /// stay on the music's beat; between sounds it follows game time.
+    /// stay on the music's beat; between sounds it follows game time. While game time is stopped the timeline holds
+    /// its sound, and both go on together when it runs again.
     /// </summary>
     Audio,
 }
@@ -66,6 +67,7 @@ public sealed class Timeline : Component
     private double m_Time;
     private int m_Pass;
     private int m_StartedFrame = -1;
+    private bool m_HeldByGame;
 
     public TimelineAsset? Asset { get; set; }
 
@@ -91,6 +93,15 @@ public sealed class Timeline : Component
         set => Seek(value);
     }
 
+    /// <summary>
+    /// Seconds its time has moved forward in play, summed over every pass and every play; seeking does not count. It
+    /// never goes back, so whatever follows the timeline reads how far it moved between two moments.
+    /// </summary>
+    public double PlayedSeconds { get; private set; }
+
+    /// <summary>The signal whose listeners are being told now, or null outside the sending of one.</summary>
+    public SignalEvent? Sending { get; private set; }
+
     /// <summary>Raised when the timeline stops: by <see cref="Stop"/>, or at its end without wrapping.</summary>
     public event Action<Timeline>? Stopped;
 
@@ -114,7 +125,7 @@ public sealed class Timeline : Component
             PlayState = TimelineState.Playing;
             foreach (TrackRun run in m_Runs)
             {
-                if (run.PlayingAudio != null && EngineObject.Exists(run.Source))
+                if (run.PlayingAudio != null && EngineObject.Exists(run.Source) && !m_HeldByGame)
                     run.Source.UnPause();
             }
             return;
@@ -133,7 +144,7 @@ public sealed class Timeline : Component
         double start = m_Time;
         if (start > 0)
             SendRetroactive(start);
-        Process(start + BeforeStart, start, seeking: false);
+        Process(start + BeforeStart, start, seeking: false, reach: start);
     }
 
     public void Pause()
@@ -161,6 +172,7 @@ public sealed class Timeline : Component
             return;
         PlayState = TimelineState.Stopped;
         m_Time = 0;
+        m_HeldByGame = false;
         foreach (TrackRun run in m_Runs)
         {
             StopAudio(run);
@@ -182,7 +194,9 @@ public sealed class Timeline : Component
 
     internal void Step()
     {
-        if (PlayState != TimelineState.Playing || Asset == null || m_StartedFrame == GameTime.FrameCount)
+        if (PlayState != TimelineState.Playing || Asset == null)
+            return;
+        if ((Clock == TimelineClock.Audio && HoldWithGame()) || m_StartedFrame == GameTime.FrameCount)
             return;
         double next = m_Time + (Clock == TimelineClock.Unscaled ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime);
         if (Clock == TimelineClock.Audio && HeardTime() is { } heard)
@@ -211,10 +225,14 @@ public sealed class Timeline : Component
     private void Advance(double next)
     {
         double d = Duration;
+        bool loops = Wrap == TimelineWrap.Loop && d > 0;
+        // The whole way counts before any signal goes, so that a listener reads the frame's time as reached; a
+        // timeline that does not loop goes no further than its end.
+        PlayedSeconds += Math.Max(0, (loops ? next : Math.Min(next, d)) - Math.Max(m_Time, 0));
         while (next >= d && PlayState == TimelineState.Playing)
         {
-            Process(m_Time, d, seeking: false);
-            if (Wrap == TimelineWrap.Loop && d > 0)
+            Process(m_Time, d, seeking: false, reach: loops ? next : d);
+            if (loops)
             {
                 m_Pass++;
                 next -= d;
@@ -228,7 +246,7 @@ public sealed class Timeline : Component
         }
         if (PlayState != TimelineState.Playing)
             return;
-        Process(m_Time, next, seeking: false);
+        Process(m_Time, next, seeking: false, reach: next);
         m_Time = next;
     }
 
@@ -236,7 +254,7 @@ public sealed class Timeline : Component
     {
         m_Time = Math.Clamp(time, 0f, MathF.Max(Duration, 0f));
         if (PlayState != TimelineState.Stopped)
-            Process(m_Time, m_Time, seeking: true);
+            Process(m_Time, m_Time, seeking: true, reach: m_Time);
     }
 
     /// <summary>Binds every track, and notes how activation tracks found their objects.</summary>
@@ -268,8 +286,11 @@ public sealed class Timeline : Component
         };
     }
 
-    /// <summary>Shows the moment <paramref name="to"/>, doing what lies after <paramref name="from"/> on the way.</summary>
-    private void Process(double from, double to, bool seeking)
+    /// <summary>
+    /// Shows the moment <paramref name="to"/>, doing what lies after <paramref name="from"/> on the way. The frame
+    /// brings time on to <paramref name="reach"/>, counted in this pass, by which each signal sent is as late as it is.
+    /// </summary>
+    private void Process(double from, double to, bool seeking, double reach)
     {
         double d = Duration;
         // Holding at the end shows the last moment of clips that run to the end, not the moment after them.
@@ -300,7 +321,7 @@ public sealed class Timeline : Component
                     foreach (SignalMarker m in signals.Markers)
                     {
                         if (m.Time > from + Slack && m.Time <= to + Slack && !(m.EmitOnce && m_Pass > 0))
-                            Send(run.Object, m);
+                            Send(run.Object, m, reach);
                     }
                     break;
             }
@@ -390,19 +411,55 @@ public sealed class Timeline : Component
             foreach (SignalMarker m in signals.Markers)
             {
                 if (m.Retroactive && m.Time <= start + BeforeStart)
-                    Send(run.Object, m);
+                    Send(run.Object, m, start);
             }
         }
     }
 
-    private void Send(SceneObject receiver, SignalMarker marker)
+    private void Send(SceneObject receiver, SignalMarker marker, double reach)
     {
-        var signal = new SignalEvent(marker.Signal, marker.Parameter, marker.Time, this, marker);
-        foreach (Component c in receiver.Components)
+        var signal = new SignalEvent(marker.Signal, marker.Parameter, marker.Time, this, marker)
         {
-            if (c is ISignalListener listener && c.IsActiveAndEnabled)
-                listener.OnSignal(signal);
+            Late = (float)Math.Max(0, reach - marker.Time),
+        };
+        SignalEvent? outer = Sending;
+        Sending = signal;
+        try
+        {
+            foreach (Component c in receiver.Components)
+            {
+                if (c is ISignalListener listener && c.IsActiveAndEnabled)
+                    listener.OnSignal(signal);
+            }
         }
+        finally
+        {
+            Sending = outer;
+        }
+    }
+
+    /// <summary>
+    /// While game time is stopped the sound that the clock follows waits with it, so that nothing timed by the
+    /// timeline moves on; true while held.
+    /// </summary>
+    private bool HoldWithGame()
+    {
+        bool hold = GameTime.TimeScale <= 0f;
+        if (hold || m_HeldByGame)
+        {
+            // Every frame while held: a sound started meanwhile, by a seek or a resume, waits too.
+            foreach (TrackRun run in m_Runs)
+            {
+                if (run.PlayingAudio == null || !EngineObject.Exists(run.Source))
+                    continue;
+                if (hold)
+                    run.Source.Pause();
+                else
+                    run.Source.UnPause();
+            }
+        }
+        m_HeldByGame = hold;
+        return hold;
     }
 
     /// <summary>What playing a track has bound and done so far.</summary>

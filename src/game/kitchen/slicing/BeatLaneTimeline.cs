@@ -21,7 +21,10 @@ public sealed class BeatLaneTimeline : Component
     /// <summary>The signal sent for each marker.</summary>
     public string m_Signal = "Slice";
 
-    /// <summary>The lane the markers run on; the slicing lane when not set.</summary>
+    /// <summary>
+    /// The lane the markers run on, which then runs on this timeline's clock. Unset, the markers are timed for the
+    /// slicing lane, and no lane follows the music.
+    /// </summary>
     public TimingLanePanel? m_Lane;
 
     /// <summary>Signals sent at their own times, such as the turntable's.</summary>
@@ -33,8 +36,11 @@ public sealed class BeatLaneTimeline : Component
         // The timeline plays its sound track on this object's source: the tune is music, under the music's volume.
         (GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>()).Group = MusicGroup;
         timeline.Asset = Build(m_Music, m_Beats, m_Signal, m_Lane?.LaneSettings ?? LaneSettings.Slice, m_Signals);
-        // The markers stand where the music is, so a late frame never moves them off the beat.
+        // The markers stand where the music is, so a late frame never moves them off the beat: the timeline sends
+        // them by the music's clock, and the lane carries them on by it.
         timeline.Clock = TimelineClock.Audio;
+        if (m_Lane != null)
+            m_Lane.Lane.Clock = timeline;
     }
 
     /// <summary>The timeline of a lane over the music and its beats, with the extra signals.</summary>

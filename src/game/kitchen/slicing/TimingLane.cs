@@ -8,7 +8,8 @@ namespace Kest;
 /// A timing lane of the kitchen: markers spawn at a point, the lane's content scrolls them towards a target line, and
 /// each tap grades the oldest marker by its distance from the line. A graded marker leaves; one that passes its drop
 /// line unjudged is dropped ungraded. After as many used-up markers as the step has items, the step ends, once.
-/// The slicing and cake lanes are this one lane under their own panels.
+/// A lane whose markers a timeline sends runs on that timeline's clock, so that they stay on its music's beat however
+/// long a frame lasts. The slicing and cake lanes are this one lane under their own panels.
 /// </summary>
 public sealed class TimingLane(LaneSettings settings)
 {
@@ -21,6 +22,8 @@ public sealed class TimingLane(LaneSettings settings)
     private readonly StepEnding m_Ending = new(settings.HideEvent);
 
     private Base? m_TargetBase;
+    private Timeline? m_Clock;
+    private double m_ClockRead;
 
     /// <summary>The content that scrolls; live markers are its children.</summary>
     public Transform? Trace { get; init; }
@@ -48,6 +51,21 @@ public sealed class TimingLane(LaneSettings settings)
     /// <summary>Told of a marker hit with a grade better than MISS, before it leaves the lane.</summary>
     public Action<CookSliceUIItem>? Hit { get; init; }
 
+    /// <summary>
+    /// The timeline that sends the lane's markers. While it plays, or is paused, the content moves as far as its time
+    /// does, and a marker it sends late stands as far on as it would had it come on time; when it is stopped, or
+    /// there is none, the lane moves by game time.
+    /// </summary>
+    public Timeline? Clock
+    {
+        get => m_Clock;
+        set
+        {
+            m_Clock = value;
+            m_ClockRead = value?.PlayedSeconds ?? 0;
+        }
+    }
+
     public bool IsCanTracing { get; private set; }
 
     /// <summary>Markers spawned in this run; the newest marker's id.</summary>
@@ -73,6 +91,8 @@ public sealed class TimingLane(LaneSettings settings)
         Vostrel.Events.PointerDown += PointDown;
         if (Target != null)
             m_TargetBase = Target.SceneObject.GetComponent<Base>() ?? Target.SceneObject.AddComponent<Base>();
+        // What the clock played while the lane was put away is not the lane's to catch up.
+        m_ClockRead = m_Clock?.PlayedSeconds ?? 0;
         m_Keeper.Clear();
         m_Ending.Rearm();
     }
@@ -95,12 +115,16 @@ public sealed class TimingLane(LaneSettings settings)
 
     public void SliceEnd() => IsCanTracing = false;
 
-    /// <summary>Scrolls the lane and drops the oldest marker once it has passed the drop line; at most one a frame.</summary>
+    /// <summary>
+    /// Scrolls the lane, by its clock's movement since the last tick or else by <paramref name="deltaTime"/>, and drops
+    /// the oldest marker once it has passed the drop line; at most one a frame.
+    /// </summary>
     public void Tick(float deltaTime)
     {
+        float seconds = ClockMoved() ?? deltaTime;
         if (!IsCanTracing || Trace == null)
             return;
-        Trace.LocalPosition += settings.Direction * deltaTime * CookSystem.SliceTraceSpeed;
+        Trace.LocalPosition += settings.Direction * seconds * CookSystem.SliceTraceSpeed;
         if (!m_CurrentItems.TryPeek(out CookSliceUIItem? oldest) || (DropLine ?? Target) is not { } line)
             return;
         if (Along(oldest, line) > 0f)
@@ -122,6 +146,13 @@ public sealed class TimingLane(LaneSettings settings)
         // Placed once under the lane: a marker back from the pool would otherwise keep its old place on the lane.
         if (BornPoint != null)
             t.Position = BornPoint.Position;
+        // A marker sent late stands where it would have had it come on time. The clock has already moved the whole
+        // frame, which the lane scrolls at its next tick: that part is held back from it here.
+        if (m_Clock is { Sending: { } signal } clock)
+        {
+            double offset = signal.Late - (clock.PlayedSeconds - m_ClockRead);
+            t.LocalPosition += settings.Direction * (float)offset * CookSystem.SliceTraceSpeed;
+        }
         t.LocalScale = Vector3.One;
         t.LocalRotation = Quaternion.Identity;
         item.SceneObject.Name = "obj_" + CurrentId.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -182,6 +213,17 @@ public sealed class TimingLane(LaneSettings settings)
         item.Clear();
         item.SceneObject.SetActive(false);
         m_pool.Enqueue(item);
+    }
+
+    /// <summary>Seconds the clock has played since it was last read; null when it is stopped and has not moved.</summary>
+    private float? ClockMoved()
+    {
+        if (!EngineObject.Exists(m_Clock))
+            return null;
+        double played = m_Clock.PlayedSeconds;
+        double moved = played - m_ClockRead;
+        m_ClockRead = played;
+        return moved > 0 || m_Clock.PlayState != TimelineState.Stopped ? (float)moved : null;
     }
 
     /// <summary>How far the marker has gone past the line, in the content's local units; negative before it.</summary>

@@ -92,5 +92,6 @@ public abstract class TimingLanePanel : Base, IUIBase
 
     public void SliceUIItemDestoryCallBack(CookSliceUIItem? item) => Lane.SliceUIItemDestoryCallBack(item);
 
-    protected override void OnFrame() => Lane.Tick(Time.DeltaTime);
+    // After the animation phase, where timelines step: the lane then shows where its timeline's time has come to.
+    protected override void OnLateFrame() => Lane.Tick(Time.DeltaTime);
 }
