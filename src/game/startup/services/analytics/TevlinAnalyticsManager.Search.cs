@@ -1,13 +1,18 @@
-using System.Reflection;
+using Quillmere.Engine.Content;
 
 public static partial class TevlinAnalyticsManager
 {
-    /// <summary>Walks the loaded code for the services' classes while neither service has been found.</summary>
+    /// <summary>
+    /// Walks the loaded code for the services' classes while neither service has been found. Only the types whose
+    /// names could be theirs are made: making every type of every loaded assembly took a tenth of a second.
+    /// </summary>
     private static void SearchOnce()
     {
         if (state.AttributionClass != null || state.AnalyticsFound)
             return;
-        Search(AppDomain.CurrentDomain.GetAssemblies().SelectMany(LoadableTypes));
+        TevlinSdkNames names = SdkNames;
+        Search(AppDomain.CurrentDomain.GetAssemblies().SelectMany(assembly => LoadedTypes.Matching(assembly,
+            (space, name) => name == names.AttributionClass || space == names.AnalyticsNamespace)));
     }
 
     /// <summary>
@@ -35,18 +40,6 @@ public static partial class TevlinAnalyticsManager
             }
             if (state.AttributionClass != null && state.AnalyticsFound)
                 return;
-        }
-    }
-
-    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException e)
-        {
-            return e.Types.OfType<Type>();
         }
     }
 }
