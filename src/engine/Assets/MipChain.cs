@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Quillmere.Engine.Assets;
 
 /// <summary>
@@ -27,23 +29,42 @@ public static class MipChain
     /// <paramref name="target"/>. An odd last row or column is left out, as halving rounds down; a side of one pixel
     /// stays one pixel and is averaged along the other side only.
     /// </summary>
-    public static void Halve(ReadOnlySpan<Color32> source, int width, int height, Span<Color32> target)
+    public static unsafe void Halve(ReadOnlySpan<Color32> source, int width, int height, Span<Color32> target)
     {
         (int w, int h) = Below(width, height);
-        if (source.Length < width * height || target.Length < w * h)
+        if (width < 1 || height < 1 || source.Length < width * height || target.Length < w * h)
             throw new ArgumentException("The pixels do not fill the sizes given.");
-        int dx = width > 1 ? 1 : 0, dy = height > 1 ? width : 0;
-        ReadOnlySpan<uint> from = System.Runtime.InteropServices.MemoryMarshal.Cast<Color32, uint>(source);
-        Span<uint> to = System.Runtime.InteropServices.MemoryMarshal.Cast<Color32, uint>(target);
-        for (int y = 0; y < h; y++)
+        int dx = width > 1 ? 1 : 0, dy = height > 1 ? width : 0, stepX = width > 1 ? 2 : 1, stepY = height > 1 ? 2 : 1;
+        // Every pixel read lies inside the source: the sizes were checked above. Unchecked, the loop runs several
+        // times faster, which the glyph atlas feels each time a glyph is added.
+        fixed (Color32* sourceStart = source)
+        fixed (Color32* targetStart = target)
         {
-            int row = (height > 1 ? 2 * y : y) * width;
-            int line = y * w;
-            for (int x = 0; x < w; x++)
+            uint* from = (uint*)sourceStart, to = (uint*)targetStart;
+            for (int y = 0; y < h; y++)
             {
-                int at = row + (width > 1 ? 2 * x : x);
-                ulong sum = Spread(from[at]) + Spread(from[at + dx]) + Spread(from[at + dy]) + Spread(from[at + dx + dy]);
-                to[line + x] = Gather((sum + 0x0002_0002_0002_0002UL) >> 2);
+                uint* p = from + (long)y * stepY * width;
+                uint* q = to + (long)y * w;
+                int x = 0;
+                if (stepX == 2 && dy != 0 && Vector128.IsHardwareAccelerated)
+                {
+                    // Four pixels of each row at a time make two below, each channel added in 16-bit lanes.
+                    for (; x + 2 <= w; x += 2, p += 4)
+                    {
+                        var top = Vector128.Load((byte*)p);
+                        var bottom = Vector128.Load((byte*)(p + dy));
+                        var left = (Vector128.WidenLower(top) + Vector128.WidenLower(bottom)).AsUInt64();
+                        var right = (Vector128.WidenUpper(top) + Vector128.WidenUpper(bottom)).AsUInt64();
+                        var sum = Vector128.Create(left.GetElement(0) + left.GetElement(1), right.GetElement(0) + right.GetElement(1)).AsUInt16();
+                        var mean = Vector128.ShiftRightLogical(sum + Vector128.Create((ushort)2), 2);
+                        *(ulong*)(q + x) = Vector128.Narrow(mean, mean).AsUInt64().GetElement(0);
+                    }
+                }
+                for (; x < w; x++, p += stepX)
+                {
+                    ulong sum = Spread(p[0]) + Spread(p[dx]) + Spread(p[dy]) + Spread(p[dx + dy]);
+                    q[x] = Gather((sum + 0x0002_0002_0002_0002UL) >> 2);
+                }
             }
         }
     }

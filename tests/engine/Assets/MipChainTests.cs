@@ -43,4 +43,31 @@ public sealed class MipChainTests
 
         Assert.Throws<ArgumentException>(() => MipChain.Halve(column, 2, 2, one));
     }
+
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(37, 23)]
+    [InlineData(9, 1)]
+    public void Wide_pictures_halve_to_the_same_averages_as_pixel_by_pixel(int width, int height)
+    {
+        var random = new Random(width * 100 + height);
+        var source = new Color32[width * height];
+        for (int i = 0; i < source.Length; i++)
+            source[i] = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
+        (int w, int h) = MipChain.Below(width, height);
+        var below = new Color32[w * h];
+        MipChain.Halve(source, width, height, below);
+
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
+                int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min(2 * y + 1, height - 1);
+                Color32[] four = [source[y0 * width + x0], source[y0 * width + x1], source[y1 * width + x0], source[y1 * width + x1]];
+                byte Mean(Func<Color32, byte> channel) => (byte)((four.Sum(p => channel(p)) + 2) / 4);
+                Assert.Equal(new Color32(Mean(p => p.R), Mean(p => p.G), Mean(p => p.B), Mean(p => p.A)), below[y * w + x]);
+            }
+        }
+    }
 }
