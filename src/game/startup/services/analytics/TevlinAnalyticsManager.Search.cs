@@ -10,8 +10,10 @@ public static partial class TevlinAnalyticsManager
     {
         if (state.AttributionClass != null || state.AnalyticsFound)
             return;
+        // Only code loaded since the last walk can hold them now: the start asks several times in a row.
+        System.Reflection.Assembly[] loaded = AppDomain.CurrentDomain.GetAssemblies();
         TevlinSdkNames names = SdkNames;
-        Search(AppDomain.CurrentDomain.GetAssemblies().SelectMany(assembly => LoadedTypes.Matching(assembly,
+        Search(loaded.Where(state.Walked.Add).SelectMany(assembly => LoadedTypes.Matching(assembly,
             (space, name) => name == names.AttributionClass || space == names.AnalyticsNamespace)));
     }
 
