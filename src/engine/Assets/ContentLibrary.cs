@@ -247,6 +247,8 @@ public sealed class ContentLibrary : IAssetResolver
             (object? asset, string? error) = LoadNow(load.Path, load.Type, read: raw);
             load.Finish(asset, error);
         }
+        // The bytes read ahead are let go with the frame.
+        m_Ahead.Clear();
     }
 
     /// <summary>What the loads of this frame read ahead of their turn; null for those that were not read.</summary>
