@@ -63,11 +63,15 @@ internal sealed class GameHost : IDisposable
     private double m_LastTime;
     private ShutdownType m_Shutdown = ShutdownType.None;
 
-    private GameHost(HostOptions options, DesktopWindow? window, LogFile? log)
+    /// <summary>The built-in content's index, read while the window opened, for the first run to mount.</summary>
+    private Task<ContentLibrary>? m_BuiltinAhead;
+
+    private GameHost(HostOptions options, DesktopWindow? window, LogFile? log, Task<ContentLibrary>? builtinAhead)
     {
         m_Options = options;
         Window = window;
         m_Log = log;
+        m_BuiltinAhead = builtinAhead;
     }
 
     public DesktopWindow? Window { get; }
@@ -90,13 +94,26 @@ internal sealed class GameHost : IDisposable
     {
         problem = null;
         DesktopWindow? window = null;
+        // Opening a window takes a good part of a second, on this thread; the content's index is read meanwhile.
+        (string folder, bool loose) = BuiltinFolder(options);
+        Task<ContentLibrary> builtinAhead = Task.Run(() => ContentLibrary.ReadBuiltin(folder, loose));
         if (!options.Headless)
         {
             window = DesktopWindow.Open("Quillmere", options.WindowSize, options.HiddenWindow, out problem);
             if (window == null)
                 return null;
         }
-        return new GameHost(options, window, log);
+        return new GameHost(options, window, log, builtinAhead);
+    }
+
+    /// <summary>Where the built-in content is read from, and whether as loose files.</summary>
+    private static (string Folder, bool Loose) BuiltinFolder(HostOptions options)
+    {
+        // The launcher reads packaged bundles, so the game it leads on to reads them too.
+        ResourceMode mode = options.Launcher ? ResourceMode.Package : options.ResourceMode;
+        return mode == ResourceMode.Editor
+            ? (Path.Combine(options.ContentRoot, "Content"), true)
+            : (Path.Combine(options.ContentRoot, "AssetBundles"), false);
     }
 
     /// <summary>Begins a fresh run and boots the start scene in it.</summary>
@@ -157,8 +174,11 @@ internal sealed class GameHost : IDisposable
 
         try
         {
-            ContentLibrary.MountBuiltin(folders.Mode == ResourceMode.Editor ? folders.Loose : folders.Packaged,
-                folders.Mode == ResourceMode.Editor);
+            (string builtinFolder, bool loose) = BuiltinFolder(m_Options);
+            Task<ContentLibrary>? ahead = m_BuiltinAhead;
+            m_BuiltinAhead = null;
+            // A restart reads the index afresh; what went wrong ahead is thrown here, as it would have been.
+            ContentLibrary.MountBuiltin(ahead?.GetAwaiter().GetResult() ?? ContentLibrary.ReadBuiltin(builtinFolder, loose));
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

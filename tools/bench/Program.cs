@@ -6,8 +6,8 @@ namespace Quillmere.Bench;
 /// <summary>
 /// Measures the game's speed against floors measured beside it in the same run, and prints one JSON object of the
 /// ratios. `--smoke` runs each measure once on tiny sizes, to show that they still run; `--micro` runs only the
-/// slicing and lathe measures; `--jit` starts the child processes from this build rather than from a precompiled
-/// publish of it. A measure that needs a window and finds no display gives null.
+/// slicing and lathe measures; `--start` only the start-up; `--jit` starts the child processes from this build rather
+/// than from a precompiled publish of it. A measure that needs a window and finds no display gives null.
 /// </summary>
 internal static class Program
 {
@@ -21,16 +21,20 @@ internal static class Program
         var notes = new List<string>();
         var result = new JsonObject();
 
-        Micro.Figures micro = smoke ? Micro.Smoke() : Micro.Measure(verbose);
-        notes.Add($"slice: {micro.SliceSmallNs / 1e3:F1} µs for 1,000 triangles, {micro.SliceLargeNs / 1e3:F1} µs for 100,000; "
-            + $"lathe cut {micro.CutNs / 1e3:F1} µs, floor {micro.FloorNs / 1e3:F1} µs");
+        bool startOnly = args.Contains("--start");
+        Micro.Figures? micro = startOnly ? null : smoke ? Micro.Smoke() : Micro.Measure(verbose);
+        if (micro != null)
+        {
+            notes.Add($"slice: {micro.SliceSmallNs / 1e3:F1} µs for 1,000 triangles, {micro.SliceLargeNs / 1e3:F1} µs for 100,000; "
+                + $"lathe cut {micro.CutNs / 1e3:F1} µs, floor {micro.FloorNs / 1e3:F1} µs");
+        }
         result["frameVsFloor"] = null;
         result["logicShareP99"] = null;
         result["allocBytesP50"] = null;
         result["fullCollectionsInPlay"] = null;
         result["startVsBareWindow"] = null;
-        result["latheVsFloor"] = Round(micro.LatheVsFloor);
-        result["sliceGrowth"] = Round(micro.SliceGrowth);
+        result["latheVsFloor"] = Round(micro?.LatheVsFloor);
+        result["sliceGrowth"] = Round(micro?.SliceGrowth);
         result["worstFirstUseFrames"] = null;
         result["peakMemoryVsBareWindow"] = null;
 
@@ -41,7 +45,8 @@ internal static class Program
                 Children.Published = Children.Publish(notes);
             notes.Add(Children.Published == null ? "children ran from the everyday build, compiled as they ran"
                 : "children ran from a self-contained, precompiled publish of the bench");
-            Levels.Fill(result, smoke, notes);
+            if (!startOnly)
+                Levels.Fill(result, smoke, notes);
             Start.Fill(result, smoke, notes);
         }
 

@@ -49,7 +49,6 @@ internal static unsafe class Gl
     private static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> s_TexImage2D;
     private static delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> s_TexSubImage2D;
     private static delegate* unmanaged<uint, uint, int, void> s_TexParameteri;
-    private static delegate* unmanaged<uint, void> s_GenerateMipmap;
     private static delegate* unmanaged<uint, void> s_ActiveTexture;
     private static delegate* unmanaged<uint, void> s_Enable;
     private static delegate* unmanaged<uint, void> s_Disable;
@@ -120,7 +119,6 @@ internal static unsafe class Gl
         s_TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Resolve(library, "TexImage2D");
         s_TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Resolve(library, "TexSubImage2D");
         s_TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Resolve(library, "TexParameteri");
-        s_GenerateMipmap = (delegate* unmanaged<uint, void>)Resolve(library, "GenerateMipmap");
         s_ActiveTexture = (delegate* unmanaged<uint, void>)Resolve(library, "ActiveTexture");
         s_Enable = (delegate* unmanaged<uint, void>)Resolve(library, "Enable");
         s_Disable = (delegate* unmanaged<uint, void>)Resolve(library, "Disable");
@@ -199,7 +197,6 @@ internal static unsafe class Gl
     public static void TexImage2D(uint target, int level, int internalFormat, int width, int height, int border, uint format, uint type, void* data) => s_TexImage2D(target, level, internalFormat, width, height, border, format, type, data);
     public static void TexSubImage2D(uint target, int level, int x, int y, int width, int height, uint format, uint type, void* data) => s_TexSubImage2D(target, level, x, y, width, height, format, type, data);
     public static void TexParameteri(uint target, uint pname, int param) => s_TexParameteri(target, pname, param);
-    public static void GenerateMipmap(uint target) => s_GenerateMipmap(target);
     public static void ActiveTexture(uint texture) => s_ActiveTexture(texture);
     public static void Enable(uint cap) => s_Enable(cap);
     public static void Disable(uint cap) => s_Disable(cap);

@@ -4,7 +4,11 @@ using System.Globalization;
 namespace Quillmere.Engine.Assets;
 
 /// <summary>What a decoder is given: the bytes, the asset's path, its facts and a way to reach other assets.</summary>
-public readonly record struct DecodeInput(byte[] Bytes, string Path, IReadOnlyDictionary<string, string>? Meta, IAssetResolver Assets);
+public readonly record struct DecodeInput(byte[] Bytes, string Path, IReadOnlyDictionary<string, string>? Meta, IAssetResolver Assets)
+{
+    /// <summary>What <see cref="AssetDecoders.Prepare"/> made of the bytes already, if anything.</summary>
+    public object? Prepared { get; init; }
+}
 
 /// <summary>Turns the bytes of each kind of asset into the engine's objects. Systems add the kinds they own.</summary>
 public static class AssetDecoders
@@ -21,7 +25,25 @@ public static class AssetDecoders
         ["material"] = i => Material.Decode(i.Bytes, i.Path, i.Assets),
     };
 
+    /// <summary>
+    /// The kinds whose decoding does most of its work without touching the run, which may then be done on any thread
+    /// ahead of the decoding proper: pictures.
+    /// </summary>
+    private static readonly Dictionary<string, Func<byte[], string, object>> s_Preparers = new(StringComparer.Ordinal)
+    {
+        ["texture"] = (bytes, path) => Texture.DecodeImage(bytes, path),
+    };
+
     public static void Register(string kind, Func<DecodeInput, Asset> decoder) => s_Decoders[kind] = decoder;
+
+    /// <summary>Whether assets of the kind have work that <see cref="Prepare"/> can do on another thread.</summary>
+    public static bool Prepares(string kind) => s_Preparers.ContainsKey(kind);
+
+    /// <summary>
+    /// Does the part of decoding that needs nothing of the run, on whatever thread calls it; its result goes in
+    /// <see cref="DecodeInput.Prepared"/>.
+    /// </summary>
+    public static object Prepare(string kind, byte[] bytes, string path) => s_Preparers[kind](bytes, path);
 
     public static bool Knows(string kind) => s_Decoders.ContainsKey(kind);
 
@@ -35,7 +57,7 @@ public static class AssetDecoders
 
     private static Asset DecodeTexture(DecodeInput input)
     {
-        Texture texture = Texture.Decode(input.Bytes, input.Path);
+        Texture texture = input.Prepared is DecodedImage image ? Texture.FromImage(image, input.Path) : Texture.Decode(input.Bytes, input.Path);
         if (input.Meta is { } meta)
         {
             texture.Filter = meta.GetValueOrDefault("filter") == "point" ? TextureFilter.Point : TextureFilter.Bilinear;

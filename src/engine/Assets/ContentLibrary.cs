@@ -119,11 +119,23 @@ public sealed class ContentLibrary : IAssetResolver
     }
 
     /// <summary>Mounts the built-in content, from packaged bundles or, in development, loose files.</summary>
-    public static ContentLibrary MountBuiltin(string folder, bool loose)
+    public static ContentLibrary MountBuiltin(string folder, bool loose) => MountBuiltin(ReadBuiltin(folder, loose));
+
+    /// <summary>
+    /// Reads the built-in content's manifest and asset map without mounting it. It touches nothing of the run, so a
+    /// host can read them on another thread while its window opens, and mount the library once the run has begun.
+    /// </summary>
+    public static ContentLibrary ReadBuiltin(string folder, bool loose)
     {
         var library = new ContentLibrary(loose ? [] : [folder], loose ? folder : null);
         if (!loose)
             library.ReadManifestAndMap();
+        return library;
+    }
+
+    /// <summary>Mounts built-in content that <see cref="ReadBuiltin"/> has read.</summary>
+    public static ContentLibrary MountBuiltin(ContentLibrary library)
+    {
         Builtin = library;
         FrameLoop.Current?.AddSystem(FramePhase.Input, library.Pump);
         return library;
@@ -216,12 +228,16 @@ public sealed class ContentLibrary : IAssetResolver
     {
         FinishDecoded();
         int budget = LoadsPerFrame;
+        m_Ahead.Clear();
         while (m_Queue.Count > 0 && budget-- > 0)
         {
             AssetLoad load = m_Queue[0];
+            // A finished load may queue more (a form asking for its pictures): they are looked at as they come.
+            if (!m_Ahead.ContainsKey(load))
+                ReadAhead(Math.Min(budget + 1, m_Queue.Count));
             m_Queue.RemoveAt(0);
-            RawAsset? raw = null;
-            if (load.Type == typeof(AudioClip) && !m_Cache.ContainsKey(load.Path) && TryRead(load.Path, out raw)
+            RawAsset? raw = m_Ahead.GetValueOrDefault(load);
+            if (load.Type == typeof(AudioClip) && !m_Cache.ContainsKey(load.Path) && (raw != null || TryRead(load.Path, out raw))
                 && raw.Entry.Kind == "audio" && !WaveDecoder.IsWave(raw.Bytes))
             {
                 // A compressed tune is worth a thread; a wave needs no decoding to speak of.
@@ -231,6 +247,50 @@ public sealed class ContentLibrary : IAssetResolver
             (object? asset, string? error) = LoadNow(load.Path, load.Type, read: raw);
             load.Finish(asset, error);
         }
+        // The bytes read ahead are let go with the frame.
+        m_Ahead.Clear();
+    }
+
+    /// <summary>What the loads of this frame read ahead of their turn; null for those that were not read.</summary>
+    private readonly Dictionary<AssetLoad, RawAsset?> m_Ahead = new();
+
+    /// <summary>
+    /// Reads the first queued loads not looked at yet, and when several are pictures, decodes their pixels side by
+    /// side on other threads: the menu's level cards took nine milliseconds each, one after another. What cannot be
+    /// read or decoded here is left to the load, which reports it.
+    /// </summary>
+    private void ReadAhead(int count)
+    {
+        var pictures = new List<AssetLoad>();
+        var paths = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < count; i++)
+        {
+            AssetLoad load = m_Queue[i];
+            if (m_Ahead.ContainsKey(load))
+                continue;
+            RawAsset? raw = null;
+            if (!m_Cache.ContainsKey(load.Path) && paths.Add(load.Path) && TryRead(load.Path, out raw)
+                && AssetDecoders.Prepares(raw.Entry.Kind))
+                pictures.Add(load);
+            m_Ahead[load] = raw;
+        }
+        if (pictures.Count < 2)
+            return;
+        var prepared = new RawAsset[pictures.Count];
+        Parallel.For(0, pictures.Count, i =>
+        {
+            RawAsset raw = m_Ahead[pictures[i]]!;
+            try
+            {
+                prepared[i] = raw with { Prepared = AssetDecoders.Prepare(raw.Entry.Kind, raw.Bytes, pictures[i].Path) };
+            }
+            catch (Exception e) when (e is InvalidDataException or ArgumentException or NotSupportedException)
+            {
+                prepared[i] = raw;
+            }
+        });
+        for (int i = 0; i < pictures.Count; i++)
+            m_Ahead[pictures[i]] = prepared[i];
     }
 
     /// <summary>Whether loads are still being decoded off the main thread.</summary>
@@ -281,7 +341,8 @@ public sealed class ContentLibrary : IAssetResolver
         }
     }
 
-    private sealed record RawAsset(byte[] Bytes, BundleEntry Entry, string? Bundle);
+    /// <param name="Prepared">What <see cref="AssetDecoders.Prepare"/> made of the bytes, when it was done ahead.</param>
+    private sealed record RawAsset(byte[] Bytes, BundleEntry Entry, string? Bundle, object? Prepared = null);
 
     private sealed record BackgroundDecode(AssetLoad Load, BundleEntry Entry, string? Bundle, Task<DecodedSound> Sound);
 
@@ -304,7 +365,7 @@ public sealed class ContentLibrary : IAssetResolver
                 foreach (string reference in references.Split(','))
                     LoadNow(reference, typeof(object), depth + 1);
             }
-            Asset asset = AssetDecoders.Decode(entry.Kind, new DecodeInput(bytes, path, entry.Meta, this));
+            Asset asset = AssetDecoders.Decode(entry.Kind, new DecodeInput(bytes, path, entry.Meta, this) { Prepared = read?.Prepared });
             cached = new Cached(asset, entry.Meta, bundle) { Users = 1 };
             m_Cache[path] = cached;
             // What a tree refers to must be there before anyone builds it.

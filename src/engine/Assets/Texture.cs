@@ -60,31 +60,60 @@ public sealed class Texture : Asset
         Apply();
     }
 
-    /// <summary>Decodes a PNG or JPEG file.</summary>
-    public static Texture Decode(ReadOnlySpan<byte> encoded, string path = "")
+    private Texture(DecodedImage image)
     {
-        using SKBitmap? bitmap = SKBitmap.Decode(encoded.ToArray());
-        if (bitmap == null)
-            throw new InvalidDataException($"{(path.Length > 0 ? path : "The image")} is not a PNG or JPEG picture.");
-        using SKBitmap rgba = bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Unpremul
-            ? bitmap.Copy()
-            : Convert(bitmap);
-        var texture = new Texture(rgba.Width, rgba.Height) { Path = path, Name = System.IO.Path.GetFileNameWithoutExtension(path) };
-        ReadOnlySpan<Color32> source = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(rgba.GetPixelSpan());
-        // Images are stored top row first; textures keep the bottom row first.
-        for (int y = 0; y < rgba.Height; y++)
-            source.Slice((rgba.Height - 1 - y) * rgba.Width, rgba.Width).CopyTo(texture.Pixels.AsSpan(y * rgba.Width, rgba.Width));
-        return texture;
+        Width = image.Width;
+        Height = image.Height;
+        Pixels = image.Pixels;
+        Census.Born(this);
     }
 
-    private static SKBitmap Convert(SKBitmap bitmap)
+    /// <summary>Decodes a PNG or JPEG file.</summary>
+    public static Texture Decode(ReadOnlySpan<byte> encoded, string path = "") => FromImage(DecodeImage(encoded, path), path);
+
+    /// <summary>A texture over decoded pixels, which it keeps rather than copies.</summary>
+    public static Texture FromImage(DecodedImage image, string path = "") =>
+        new(image) { Path = path, Name = System.IO.Path.GetFileNameWithoutExtension(path) };
+
+    /// <summary>
+    /// The pixels of a PNG or JPEG file, bottom row first as a texture keeps them. It touches nothing of the run, so
+    /// that pictures can be decoded side by side on other threads.
+    /// </summary>
+    public static DecodedImage DecodeImage(ReadOnlySpan<byte> encoded, string path = "")
     {
-        var rgba = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using var canvas = new SKCanvas(rgba);
-        canvas.Clear(SKColors.Transparent);
-        using SKImage image = SKImage.FromBitmap(bitmap);
-        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
-        return rgba;
+        using var data = SKData.CreateCopy(encoded);
+        using SKCodec? codec = data == null ? null : SKCodec.Create(data);
+        if (codec == null)
+            throw new InvalidDataException($"{(path.Length > 0 ? path : "The image")} is not a PNG or JPEG picture.");
+        int width = codec.Info.Width, height = codec.Info.Height;
+        var pixels = new Color32[width * height];
+        // Decoded straight to unpremultiplied RGBA, top row first, into the texture's own pixels.
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        SKCodecResult result;
+        unsafe
+        {
+            fixed (Color32* p = pixels)
+                result = codec.GetPixels(info, (IntPtr)p);
+        }
+        if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            throw new InvalidDataException($"{(path.Length > 0 ? path : "The image")} cannot be decoded ({result}).");
+        // A pixel that shows nothing keeps no colour, so that filtering fades an edge the same way whatever colour
+        // the file left under it.
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            if (pixels[i].A == 0)
+                pixels[i] = default;
+        }
+        // Images are stored top row first; textures keep the bottom row first.
+        Span<Color32> row = width <= 2048 ? stackalloc Color32[width] : new Color32[width];
+        for (int y = 0; y < height / 2; y++)
+        {
+            Span<Color32> top = pixels.AsSpan(y * width, width), bottom = pixels.AsSpan((height - 1 - y) * width, width);
+            top.CopyTo(row);
+            bottom.CopyTo(top);
+            row.CopyTo(bottom);
+        }
+        return new DecodedImage(width, height, pixels);
     }
 
     /// <summary>Encodes the pixels as PNG, top row first as image files expect.</summary>
@@ -112,3 +141,6 @@ public sealed class Texture : Asset
         return t;
     }
 }
+
+/// <summary>The pixels of a decoded picture, rows from the bottom up, before a texture is made over them.</summary>
+public sealed record DecodedImage(int Width, int Height, Color32[] Pixels);

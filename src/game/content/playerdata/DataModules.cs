@@ -124,7 +124,7 @@ public sealed class PlayerDataModule : IDataModule
         if (m_Levels.ContainsKey(id))
             return AddOperateState.HAD_EXIST;
         var level = new LevelData(id);
-        level.UnLockLevel();
+        level.UnlockAtStart();
         m_Levels[id] = level;
         m_LevelOrder.Add(id);
         return AddOperateState.SUCCESS;

@@ -30,8 +30,9 @@ public sealed class LevelData
             if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id))
                 m_mainTargets.Add(id);
         }
+        // Every start opens the first target again, so it need not reach the disk at once.
         if (m_mainTargets.Count > 0)
-            UnLockTarget(m_mainTargets[0]);
+            Preferences.SetInt(GetLocakKey(Constant.Common.LevelTargetUnlockKey, m_mainTargets[0]), 1);
         m_Groups.Clear();
         string[] groups = (m_config.Groups ?? "").Split('|');
         for (int k = 0; k < groups.Length; k++)
@@ -100,6 +101,13 @@ public sealed class LevelData
     public bool IsUnLocked => Preferences.GetInt(GetLevelKey(Constant.Common.LevelLockInfoKey)) == 1;
 
     public void UnLockLevel() => SetFlag(GetLevelKey(Constant.Common.LevelLockInfoKey));
+
+    /// <summary>
+    /// Unlocks the level as every start does for every level: the flag goes to the disk with the next write, not at
+    /// once, as the next start sets it again. At the first start, writing each level's flags at once took a tenth of
+    /// a second before the menu.
+    /// </summary>
+    internal void UnlockAtStart() => Preferences.SetInt(GetLevelKey(Constant.Common.LevelLockInfoKey), 1);
 
     public bool IsFinished => Preferences.GetInt(GetLevelKey(Constant.Common.LevelFinishInfoKey)) == 1;
 

@@ -1,13 +1,20 @@
-using System.Reflection;
+using Quillmere.Engine.Content;
 
 public static partial class TevlinAnalyticsManager
 {
-    /// <summary>Walks the loaded code for the services' classes while neither service has been found.</summary>
+    /// <summary>
+    /// Walks the loaded code for the services' classes while neither service has been found. Only the types whose
+    /// names could be theirs are made: making every type of every loaded assembly took a tenth of a second.
+    /// </summary>
     private static void SearchOnce()
     {
         if (state.AttributionClass != null || state.AnalyticsFound)
             return;
-        Search(AppDomain.CurrentDomain.GetAssemblies().SelectMany(LoadableTypes));
+        // Only code loaded since the last walk can hold them now: the start asks several times in a row.
+        System.Reflection.Assembly[] loaded = AppDomain.CurrentDomain.GetAssemblies();
+        TevlinSdkNames names = SdkNames;
+        Search(loaded.Where(state.Walked.Add).SelectMany(assembly => LoadedTypes.Matching(assembly,
+            (space, name) => name == names.AttributionClass || space == names.AnalyticsNamespace)));
     }
 
     /// <summary>
@@ -35,18 +42,6 @@ public static partial class TevlinAnalyticsManager
             }
             if (state.AttributionClass != null && state.AnalyticsFound)
                 return;
-        }
-    }
-
-    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException e)
-        {
-            return e.Types.OfType<Type>();
         }
     }
 }

@@ -21,7 +21,12 @@ public static partial class TevlinAnalyticsManager
     public static TevlinSdkNames SdkNames
     {
         get => state.Names;
-        set => state.Names = value ?? new TevlinSdkNames();
+        set
+        {
+            state.Names = value ?? new TevlinSdkNames();
+            // Other names are looked for in all the loaded code again.
+            state.Walked.Clear();
+        }
     }
 
     public static bool AttributionFound => state.AttributionClass != null;
@@ -176,5 +181,8 @@ public static partial class TevlinAnalyticsManager
         public MethodInfo? RichEventMethod;
         public MethodInfo? EventMethod;
         public MethodInfo? BuyMethod;
+
+        /// <summary>The assemblies already walked for the services' classes under the present names.</summary>
+        public readonly HashSet<Assembly> Walked = [];
     }
 }
