@@ -3,8 +3,12 @@ namespace Quillmere.Tests.Game.Interface;
 public sealed class SteadyInterfaceTests : InterfaceTest
 {
     [Fact]
-    public void Dragging_over_a_panel_that_arranges_its_row_allocates_nothing_per_frame()
+    public void Dragging_over_a_panel_that_arranges_its_row_with_gestures_watching_allocates_nothing_per_frame()
     {
+        var pan = new PanGesture();
+        GestureDispatcher.Add(pan);
+        GestureDispatcher.Add(new PinchGesture());
+        GestureDispatcher.Add(new RotateGesture());
         SceneObject row = AddImage("Chisels", new Vector2(0f, 400f));
         row.AddComponent<LayoutGroup>();
         for (int i = 0; i < 3; i++)
@@ -27,6 +31,7 @@ public sealed class SteadyInterfaceTests : InterfaceTest
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(drags + 30, handle.Drags);
+        Assert.True(pan.IsRunning);
         Assert.Equal(0, allocated);
     }
 
