@@ -55,9 +55,9 @@ internal sealed record PlayFigures
 }
 
 /// <summary>
-/// Draws each frame as the host does and, in play, takes down the view for the floor whenever it is the busiest
-/// so far: right after drawing it, before anything in the frame can change it. The time and memory the taking costs
-/// are told, so that they can be left out of the frame.
+/// In play, takes down the view for the floor whenever it is the busiest so far. It runs in the draw phase after the
+/// host's own drawing, so right after the frame is drawn and before anything in the frame can change it; it does not
+/// draw again. The time and memory the taking costs are told, so that they can be left out of the frame.
 /// </summary>
 internal sealed class BusiestView(DesktopWindow window, Floor floor)
 {
@@ -79,9 +79,8 @@ internal sealed class BusiestView(DesktopWindow window, Floor floor)
         CaptureCpuMs = 0;
     }
 
-    public void Draw()
+    public void AfterDraw()
     {
-        window.Draw();
         if (!m_Armed || window.Renderer.TrianglesDrawn <= Triangles)
             return;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -144,8 +143,7 @@ internal static class Levels
             if (host.Window is { } shown && floor != null)
             {
                 busiest = new BusiestView(shown, floor);
-                host.Run!.Loop.RemoveSystem(FramePhase.Draw, shown.Draw);
-                host.Run.Loop.AddSystem(FramePhase.Draw, busiest.Draw);
+                host.Run!.Loop.AddSystem(FramePhase.Draw, busiest.AfterDraw);
             }
             var figures = new List<LevelFigures>();
             foreach (LevelPlay level in smoke ? All.Take(1) : All)

@@ -25,8 +25,11 @@ internal sealed unsafe class CommandRunner : IDisposable
     /// <summary>Runs every buffer the camera has for the event.</summary>
     public void Run(Camera camera, CameraEvent when, uint cameraFramebuffer, (int X, int Y, int W, int H) cameraViewport)
     {
-        foreach ((CameraEvent at, CommandBuffer buffer) in camera.CommandBuffers)
+        // Every frame for a camera with buffers: walked by index, as enumerating the list through its interface allocates.
+        IReadOnlyList<(CameraEvent When, CommandBuffer Buffer)> buffers = camera.CommandBuffers;
+        for (int i = 0; i < buffers.Count; i++)
         {
+            (CameraEvent at, CommandBuffer buffer) = buffers[i];
             if (at == when && buffer.Commands.Count > 0)
                 Run(camera, buffer, cameraFramebuffer, cameraViewport);
         }
@@ -38,9 +41,10 @@ internal sealed unsafe class CommandRunner : IDisposable
     {
         Gl.Disable(GlConst.DepthTest);
         Gl.Disable(GlConst.CullFaceCap);
-        foreach (RenderCommand command in buffer.Commands)
+        IReadOnlyList<RenderCommand> commands = buffer.Commands;
+        for (int i = 0; i < commands.Count; i++)
         {
-            switch (command)
+            switch (commands[i])
             {
                 case GetTemporaryTarget t:
                     if (!m_Temporary.TryGetValue(t.Id, out GpuTarget? existing) || m_Sizes[t.Id] != (t.Width, t.Height))

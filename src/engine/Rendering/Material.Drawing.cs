@@ -5,12 +5,10 @@ public sealed partial class Material
     private Dictionary<string, Matrix4x4>? m_Matrices;
     private Dictionary<string, RenderTexture>? m_RenderTextures;
 
-    public IReadOnlyDictionary<string, Matrix4x4> Matrices =>
-        (IReadOnlyDictionary<string, Matrix4x4>?)m_Matrices ?? s_NoMatrices;
+    public MaterialValues<Matrix4x4> Matrices => new(m_Matrices ?? s_NoMatrices);
 
     /// <summary>Textures drawn on the graphics card, shown by this material under their property names.</summary>
-    public IReadOnlyDictionary<string, RenderTexture> RenderTextures =>
-        (IReadOnlyDictionary<string, RenderTexture>?)m_RenderTextures ?? s_NoRenderTextures;
+    public MaterialValues<RenderTexture> RenderTextures => new(m_RenderTextures ?? s_NoRenderTextures);
 
     private static readonly Dictionary<string, Matrix4x4> s_NoMatrices = [];
     private static readonly Dictionary<string, RenderTexture> s_NoRenderTextures = [];

@@ -81,9 +81,9 @@ public sealed partial class Material : Asset
         set => SetTexture("mainTexture", value);
     }
 
-    public IReadOnlyDictionary<string, Vector4> Vectors => m_Vectors;
+    public MaterialValues<Vector4> Vectors => new(m_Vectors);
 
-    public IReadOnlyDictionary<string, Texture> Textures => m_Textures;
+    public MaterialValues<Texture> Textures => new(m_Textures);
 
     public bool HasProperty(string name) => m_Vectors.ContainsKey(name) || m_Textures.ContainsKey(name);
 

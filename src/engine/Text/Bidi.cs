@@ -77,8 +77,13 @@ internal static class Bidi
     {
         if (items.Count < 2)
             return;
-        byte highest = items.Max(level);
-        byte lowestOdd = (byte)(items.Min(level) | 1);
+        byte highest = 0, lowest = byte.MaxValue;
+        for (int i = 0; i < items.Count; i++)
+        {
+            highest = Math.Max(highest, level(items[i]));
+            lowest = Math.Min(lowest, level(items[i]));
+        }
+        byte lowestOdd = (byte)(lowest | 1);
         for (int target = highest; target >= lowestOdd; target--)
         {
             int i = 0;

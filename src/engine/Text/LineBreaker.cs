@@ -21,9 +21,16 @@ internal static class LineBreaker
     public static List<LineSpan> Break(ShapedText shaped, float pixelsPerEm, float maxWidth)
     {
         var lines = new List<LineSpan>();
+        Break(shaped, pixelsPerEm, maxWidth, lines);
+        return lines;
+    }
+
+    /// <summary>Breaks into <paramref name="lines"/>, which is emptied first.</summary>
+    public static void Break(ShapedText shaped, float pixelsPerEm, float maxWidth, List<LineSpan> lines)
+    {
+        lines.Clear();
         foreach (ShapedParagraph paragraph in shaped.Paragraphs)
             BreakParagraph(shaped, paragraph, pixelsPerEm, maxWidth, lines);
-        return lines;
     }
 
     private static void BreakParagraph(

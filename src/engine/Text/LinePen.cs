@@ -6,7 +6,7 @@ namespace Quillmere.Engine.Text;
 /// Draws one line: puts its runs in visual order, walks the pen across their glyphs, and turns each glyph into a quad
 /// whose image lies on whole pixels.
 /// </summary>
-internal sealed class LinePen(
+internal struct LinePen(
     TextSource source,
     TextSettings settings,
     GlyphAtlas atlas,
@@ -18,10 +18,16 @@ internal sealed class LinePen(
     /// <summary>Whether a glyph was dropped for lying past the box's sides.</summary>
     public bool Clipped { get; private set; }
 
-    public void Draw(LineSpan line, float x, float baseline)
+    /// <param name="runs">Filled with the line's runs in visual order; emptied first.</param>
+    public void Draw(LineSpan line, float x, float baseline, List<ShapedRun> runs)
     {
-        var runs = line.Paragraph.Runs.FindAll(run => run.End > line.Start && run.Start < line.VisibleEnd);
-        Bidi.Reorder(runs, run => run.Level);
+        runs.Clear();
+        foreach (ShapedRun run in line.Paragraph.Runs)
+        {
+            if (run.End > line.Start && run.Start < line.VisibleEnd)
+                runs.Add(run);
+        }
+        Bidi.Reorder(runs, static run => run.Level);
         bool clip = settings.Overflow == TextOverflow.Truncate && !settings.Wrap;
         float pen = x;
         foreach (ShapedRun run in runs)

@@ -22,12 +22,14 @@ internal static class Placement
         return new Vector2(WidestLine(lines), metrics.BlockHeight(lines.Count)) / density;
     }
 
-    public static TextLayoutResult Lay(TextSource source, TextSettings settings, float density, GlyphAtlas atlas)
+    /// <summary>Lays the text out into <paramref name="result"/>, which is emptied first and whose lists are reused.</summary>
+    public static void Lay(TextSource source, TextSettings settings, float density, GlyphAtlas atlas, TextLayoutResult result)
     {
         Vector2 box = Vector2.Max(settings.Box, Vector2.Zero) * density;
         float wrapWidth = settings.Wrap ? box.X : float.PositiveInfinity;
-        int px = settings.BestFit ? FitSize(source, settings, density, box, wrapWidth) : PixelSize(settings.Size, density);
-        List<LineSpan> lines = LineBreaker.Break(source.Shaped, px, wrapWidth);
+        List<LineSpan> lines = result.Lines;
+        int px = settings.BestFit ? FitSize(source, settings, density, box, wrapWidth, lines) : PixelSize(settings.Size, density);
+        LineBreaker.Break(source.Shaped, px, wrapWidth, lines);
         var metrics = new LineMetrics(settings.Font.Primary, px, settings.LineSpacing);
 
         bool truncated = false;
@@ -49,7 +51,7 @@ internal static class Placement
             _ => box.Y,
         };
 
-        var quads = new List<GlyphQuad>();
+        List<GlyphQuad> quads = result.Restart();
         float left = float.PositiveInfinity, right = float.NegativeInfinity;
         for (int k = 0; k < lines.Count; k++)
         {
@@ -59,7 +61,7 @@ internal static class Placement
             left = Math.Min(left, x);
             right = Math.Max(right, x + line.Width);
             var pen = new LinePen(source, settings, atlas, px, density, box.X, quads);
-            pen.Draw(line, x, baseline);
+            pen.Draw(line, x, baseline, result.Runs);
             truncated |= pen.Clipped;
         }
         atlas.Apply();
@@ -67,11 +69,12 @@ internal static class Placement
         Rect block = lines.Count == 0
             ? new Rect(0f, top / density, 0f, 0f)
             : new Rect(left / density, (top - blockHeight) / density, (right - left) / density, blockHeight / density);
-        return new TextLayoutResult(quads, px / density, lines.Count, block, truncated);
+        result.Settle(px / density, lines.Count, block, truncated);
     }
 
     /// <summary>The largest whole pixel size from the largest size down to the smallest at which all the text fits.</summary>
-    private static int FitSize(TextSource source, TextSettings settings, float density, Vector2 box, float wrapWidth)
+    private static int FitSize(TextSource source, TextSettings settings, float density, Vector2 box, float wrapWidth,
+        List<LineSpan> lines)
     {
         int low = PixelSize(settings.MinSize, density);
         int high = Math.Max(low, PixelSize(settings.MaxSize, density));
@@ -79,7 +82,7 @@ internal static class Placement
         while (low <= high)
         {
             int middle = (low + high) / 2;
-            if (Fits(middle))
+            if (Fits(source, settings, box, wrapWidth, middle, lines))
             {
                 best = middle;
                 low = middle + 1;
@@ -90,14 +93,14 @@ internal static class Placement
             }
         }
         return best;
+    }
 
-        bool Fits(int px)
-        {
-            List<LineSpan> lines = LineBreaker.Break(source.Shaped, px, wrapWidth);
-            var metrics = new LineMetrics(settings.Font.Primary, px, settings.LineSpacing);
-            return lines.TrueForAll(line => !line.Forced) && WidestLine(lines) <= box.X + Slack
-                && metrics.BlockHeight(lines.Count) <= box.Y + Slack;
-        }
+    private static bool Fits(TextSource source, TextSettings settings, Vector2 box, float wrapWidth, int px, List<LineSpan> lines)
+    {
+        LineBreaker.Break(source.Shaped, px, wrapWidth, lines);
+        var metrics = new LineMetrics(settings.Font.Primary, px, settings.LineSpacing);
+        return lines.TrueForAll(static line => !line.Forced) && WidestLine(lines) <= box.X + Slack
+            && metrics.BlockHeight(lines.Count) <= box.Y + Slack;
     }
 
     private static float LineStart(LineSpan line, TextAlignment alignment, float boxWidth)
@@ -112,7 +115,13 @@ internal static class Placement
         };
     }
 
-    private static float WidestLine(List<LineSpan> lines) => lines.Count == 0 ? 0f : lines.Max(line => line.Width);
+    private static float WidestLine(List<LineSpan> lines)
+    {
+        float widest = 0f;
+        for (int i = 0; i < lines.Count; i++)
+            widest = Math.Max(widest, lines[i].Width);
+        return widest;
+    }
 
     private static int PixelSize(float size, float density) => Math.Max(1, (int)MathF.Round(size * density));
 }

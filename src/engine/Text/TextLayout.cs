@@ -13,7 +13,8 @@ public sealed class TextLayout
     private float m_CanvasScale = 1f;
     private GlyphAtlas? m_Atlas;
 
-    private TextLayoutResult? m_Result;
+    private readonly TextLayoutResult m_Result = new();
+    private bool m_Stale = true;
     private (float Density, GlyphAtlas Atlas) m_ResultFor;
     private float? m_PreferredWidth;
     private float? m_PreferredHeight;
@@ -85,23 +86,28 @@ public sealed class TextLayout
         set
         {
             m_Atlas = value;
-            m_Result = null;
+            m_Stale = true;
         }
     }
 
     /// <summary>Counts the layouts made, so a drawer can tell whether it must rebuild its mesh.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// The text laid out as it stands. It is the same object from one layout to the next, filled again when something
+    /// the layout depends on changed (<see cref="Version"/> tells).
+    /// </summary>
     public TextLayoutResult Result
     {
         get
         {
             float density = Density;
             GlyphAtlas atlas = Atlas;
-            if (m_Result == null || m_ResultFor != (density, atlas))
+            if (m_Stale || m_ResultFor != (density, atlas))
             {
-                m_Result = Placement.Lay(Source, m_Settings, density, atlas);
+                Placement.Lay(Source, m_Settings, density, atlas, m_Result);
                 m_ResultFor = (density, atlas);
+                m_Stale = false;
                 Version++;
             }
             return m_Result;
@@ -147,7 +153,7 @@ public sealed class TextLayout
 
     private void Invalidate(bool shapingToo)
     {
-        m_Result = null;
+        m_Stale = true;
         m_PreferredWidth = m_PreferredHeight = null;
         if (shapingToo)
             m_Source = null;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quillmere.Engine.UI;
 
 /// <summary>
@@ -104,7 +106,7 @@ public static class EventSystem
                 break;
             case PointerAction.Wheel when over != null:
                 data.ScrollDelta = new Vector2(0f, e.Wheel);
-                Send<IScrollHandler>(Nearest<IScrollHandler>(over), h => h.OnScroll(data));
+                Send<IScrollHandler>(Nearest<IScrollHandler>(over), data, static (h, d) => h.OnScroll(d));
                 data.ScrollDelta = Vector2.Zero;
                 break;
         }
@@ -121,12 +123,12 @@ public static class EventSystem
         foreach (SceneObject o in oldChain)
         {
             if (!newChain.Contains(o))
-                Send<IPointerExitHandler>(o, x => x.OnPointerExit(data));
+                Send<IPointerExitHandler>(o, data, static (x, d) => x.OnPointerExit(d));
         }
         for (int i = newChain.Count - 1; i >= 0; i--)
         {
             if (!oldChain.Contains(newChain[i]))
-                Send<IPointerEnterHandler>(newChain[i], x => x.OnPointerEnter(data));
+                Send<IPointerEnterHandler>(newChain[i], data, static (x, d) => x.OnPointerEnter(d));
         }
         data.HoveredObject = over;
     }
@@ -155,18 +157,18 @@ public static class EventSystem
         data.DragObject = Nearest<IDragHandler>(over);
         if (over != null)
             Select(state, data, target ?? over);
-        Send<IPointerDownHandler>(target, h => h.OnPointerDown(data));
+        Send<IPointerDownHandler>(target, data, static (h, d) => h.OnPointerDown(d));
     }
 
     private static void Release(State state, PointerEventData data, SceneObject? over)
     {
         SceneObject? pressed = data.PressedObject is { IsAlive: true } p ? p : null;
-        Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(data));
+        Send<IPointerUpHandler>(pressed, data, static (h, d) => h.OnPointerUp(d));
         SceneObject? clickTarget = Nearest<IPointerClickHandler>(over);
         if (pressed != null && clickTarget == pressed && !data.Dragging)
-            Send<IPointerClickHandler>(pressed, h => h.OnPointerClick(data));
+            Send<IPointerClickHandler>(pressed, data, static (h, d) => h.OnPointerClick(d));
         if (data.Dragging && data.DragObject is { IsAlive: true } dragged)
-            Send<IEndDragHandler>(dragged, h => h.OnEndDrag(data));
+            Send<IEndDragHandler>(dragged, data, static (h, d) => h.OnEndDrag(d));
         data.PressedObject = null;
         data.DragObject = null;
         data.Dragging = false;
@@ -182,9 +184,9 @@ public static class EventSystem
             if (Vector2.Distance(data.Position, data.PressPosition) < DragThreshold)
                 return;
             data.Dragging = true;
-            Send<IBeginDragHandler>(target, h => h.OnBeginDrag(data));
+            Send<IBeginDragHandler>(target, data, static (h, d) => h.OnBeginDrag(d));
         }
-        Send<IDragHandler>(target, h => h.OnDrag(data));
+        Send<IDragHandler>(target, data, static (h, d) => h.OnDrag(d));
     }
 
     private static void Select(State state, PointerEventData data, SceneObject obj)
@@ -192,7 +194,7 @@ public static class EventSystem
         if (state.Selected == obj)
             return;
         state.Selected = obj;
-        Send<ISelectHandler>(obj, h => h.OnSelect(data));
+        Send<ISelectHandler>(obj, data, static (h, d) => h.OnSelect(d));
     }
 
     private static void UpdateSelected()
@@ -222,9 +224,10 @@ public static class EventSystem
     {
         for (Transform? t = start?.Transform; t != null; t = t.Parent)
         {
-            foreach (Component c in t.SceneObject.Components)
+            IReadOnlyList<Component> components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is T && c.IsActiveAndEnabled && IsInteractable(c))
+                if (components[i] is T && components[i].IsActiveAndEnabled && IsInteractable(components[i]))
                     return t.SceneObject;
             }
         }
@@ -233,22 +236,38 @@ public static class EventSystem
 
     private static bool IsInteractable(Component c) => c is not Selectable s || s.IsInteractable;
 
-    private static void Send<T>(SceneObject? target, Action<T> call) where T : class
+    /// <summary>
+    /// Calls every handler on the object. The components are walked in a copy, since a handler may add or remove
+    /// some; the copy is rented and the call takes the event's data, so a drag told in every frame allocates nothing.
+    /// </summary>
+    private static void Send<T>(SceneObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (target is not { IsAlive: true })
             return;
-        foreach (Component c in target.Components.ToArray())
+        IReadOnlyList<Component> components = target.Components;
+        int count = components.Count;
+        Component[] copy = ArrayPool<Component>.Shared.Rent(count);
+        for (int i = 0; i < count; i++)
+            copy[i] = components[i];
+        try
         {
-            if (c is not T handler || !c.IsActiveAndEnabled)
-                continue;
-            try
+            for (int i = 0; i < count; i++)
             {
-                call(handler);
+                if (copy[i] is not T handler || !copy[i].IsActiveAndEnabled)
+                    continue;
+                try
+                {
+                    call(handler, data);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex);
+                }
             }
-            catch (Exception ex)
-            {
-                Log.Exception(ex);
-            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(copy, clearArray: true);
         }
     }
 

@@ -37,6 +37,8 @@ public sealed class LayoutGroup : Component
     /// <summary>The length along the axis that the children need, padding included.</summary>
     public float ContentLength { get; private set; }
 
+    private readonly List<RectTransform> m_Children = [];
+
     protected override void OnLateFrame() => Arrange();
 
     protected override void OnEnabled() => Arrange();
@@ -45,10 +47,12 @@ public sealed class LayoutGroup : Component
     {
         if (RectTransform is not { } rect)
             return;
-        var children = new List<RectTransform>();
-        foreach (Transform child in rect.Children)
+        // Arranged in every late frame: the children are gathered by index into a kept list, so it allocates nothing.
+        List<RectTransform> children = m_Children;
+        children.Clear();
+        for (int i = 0; i < rect.ChildCount; i++)
         {
-            if (child is RectTransform r && r.SceneObject.ActiveSelf && r.IsAlive)
+            if (rect.GetChild(i) is RectTransform r && r.SceneObject.ActiveSelf && r.IsAlive)
                 children.Add(r);
         }
         bool vertical = Axis == LayoutAxis.Vertical;

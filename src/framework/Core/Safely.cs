@@ -14,4 +14,17 @@ internal static class Safely
             Log.Exception(e);
         }
     }
+
+    /// <summary>The same with the callback's argument passed in, so that a call made every frame need not capture it.</summary>
+    public static void Run<T>(Action<T> action, T argument)
+    {
+        try
+        {
+            action(argument);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
 }

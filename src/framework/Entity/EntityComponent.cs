@@ -124,6 +124,9 @@ public sealed class EntityComponent : FrameworkComponent
 {
     private readonly Dictionary<string, SceneObject> m_Groups = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Entity> m_Shown = new();
+
+    /// <summary>The entities told of a frame, kept from one frame to the next so the telling allocates nothing.</summary>
+    private readonly List<Entity> m_Updating = [];
     private readonly Dictionary<int, string> m_Loading = new();
     private readonly HashSet<int> m_Cancelled = new();
     private readonly Dictionary<int, int> m_ParentOf = new();
@@ -291,11 +294,15 @@ public sealed class EntityComponent : FrameworkComponent
 
     protected override void OnFrame()
     {
-        foreach (Entity entity in m_Shown.Values.ToArray())
+        // An entity's update may show or hide entities: they are walked in a kept copy.
+        m_Updating.Clear();
+        m_Updating.AddRange(m_Shown.Values);
+        for (int i = 0; i < m_Updating.Count; i++)
         {
-            if (entity.IsAlive && entity.Logic is { Available: true } logic)
-                Safely.Run(() => logic.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime));
+            if (m_Updating[i] is { IsAlive: true, Logic: { Available: true } logic })
+                Safely.Run(static l => l.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime), logic);
         }
+        m_Updating.Clear();
     }
 
 }

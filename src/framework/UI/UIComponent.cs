@@ -46,6 +46,9 @@ public sealed class UIComponent : FrameworkComponent
     private int m_Serial;
     private SceneObject? m_InstanceRoot;
 
+    /// <summary>The forms told of a frame, kept from one frame to the next so the telling allocates nothing.</summary>
+    private readonly List<UIForm> m_Updating = [];
+
     public List<UIGroupSetting> UIGroups { get; set; } = [];
 
     /// <summary>The type of the component each group's object gets, such as "Kest.UGuiGroupHelper".</summary>
@@ -253,12 +256,16 @@ public sealed class UIComponent : FrameworkComponent
     {
         foreach (UIGroup group in m_Groups.Values)
         {
-            foreach (UIForm form in group.Forms.ToArray())
+            // A form's update may open or close forms: the group's forms are walked in a kept copy.
+            m_Updating.Clear();
+            m_Updating.AddRange(group.Forms);
+            for (int i = 0; i < m_Updating.Count; i++)
             {
-                if (form.Logic is { Available: true } logic)
-                    Safely.Run(() => logic.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime));
+                if (m_Updating[i].Logic is { Available: true } logic)
+                    Safely.Run(static l => l.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime), logic);
             }
         }
+        m_Updating.Clear();
     }
 
     protected override void OnDestroyed()

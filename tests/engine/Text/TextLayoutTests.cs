@@ -153,12 +153,15 @@ public sealed class TextLayoutTests
     {
         using GameRun run = GameRun.Begin(new RunOptions());
         var layout = new TextLayout(TextTesting.Settings(), "Soup") { Atlas = new GlyphAtlas() };
-        TextLayoutResult first = layout.Result;
-        Assert.Same(first, layout.Result);
+        _ = layout.Result;
+        int laid = layout.Version;
+        _ = layout.Result;
+        Assert.Equal(laid, layout.Version);
 
         layout.Text = "Soup";
         layout.Settings = layout.Settings with { };
-        Assert.Same(first, layout.Result);
+        _ = layout.Result;
+        Assert.Equal(laid, layout.Version);
 
         var changes = new Action[]
         {
@@ -169,11 +172,41 @@ public sealed class TextLayoutTests
         };
         foreach (Action change in changes)
         {
-            TextLayoutResult before = layout.Result;
+            _ = layout.Result;
             int version = layout.Version;
             change();
-            Assert.NotSame(before, layout.Result);
+            _ = layout.Result;
             Assert.Equal(version + 1, layout.Version);
         }
+    }
+
+    [Theory]
+    [InlineData("PERFECT", false, false)]
+    [InlineData("PERFECT", true, false)]
+    [InlineData(Long, false, true)]
+    [InlineData("Soup حساء and bread", true, true)]
+    public void Laying_a_text_out_again_at_another_scale_allocates_nothing_once_its_glyphs_are_drawn(string text, bool bestFit, bool wrap)
+    {
+        // A pop-up grows through the same scales each time it shows, so after the first its glyphs are in the atlas.
+        TextSettings settings = TextTesting.Settings(300f, 200f, 40f) with { BestFit = bestFit, MinSize = 10f, Wrap = wrap };
+        var layout = new TextLayout(settings, text) { Atlas = new GlyphAtlas() };
+        float[] scales = [0.2f, 0.35f, 0.5f, 0.65f, 0.8f, 1f];
+        foreach (float scale in scales)
+        {
+            layout.CanvasScale = scale;
+            _ = layout.Result;
+        }
+
+        int version = layout.Version;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int glyphs = 0;
+        foreach (float scale in scales)
+        {
+            layout.CanvasScale = scale;
+            glyphs += layout.Result.Glyphs.Count;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(version + scales.Length, layout.Version);
+        Assert.True(glyphs > 0);
     }
 }

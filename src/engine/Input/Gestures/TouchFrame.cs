@@ -8,8 +8,10 @@ internal readonly struct TouchFrame
         Touches = touches;
         Vector2 sum = Vector2.Zero, moved = Vector2.Zero;
         int down = 0;
-        foreach (Touch t in touches)
+        // Read by every gesture in every frame: by index, as enumerating the list through its interface allocates.
+        for (int i = 0; i < touches.Count; i++)
         {
+            Touch t = touches[i];
             if (!IsDown(t))
                 continue;
             down++;
@@ -37,9 +39,9 @@ internal readonly struct TouchFrame
     {
         get
         {
-            foreach (Touch t in Touches)
+            for (int i = 0; i < Touches.Count; i++)
             {
-                if (!IsDown(t))
+                if (!IsDown(Touches[i]))
                     return true;
             }
             return false;
@@ -78,8 +80,9 @@ internal readonly struct TouchFrame
     private (Touch? First, Touch? Second) FirstTwo()
     {
         Touch? a = null, b = null;
-        foreach (Touch t in Touches)
+        for (int i = 0; i < Touches.Count; i++)
         {
+            Touch t = Touches[i];
             if (!IsDown(t))
                 continue;
             if (a == null)

@@ -17,6 +17,9 @@ public sealed class TurningItemSelectPanel : Component
 
     public const string SlotLayer = "Wall";
 
+    /// <summary>The slots' layer as a ray-cast mask, worked out once: the drag asks for it in every frame.</summary>
+    private static readonly int s_SlotMask = Layers.Mask(SlotLayer);
+
     [Serialized] private TurningItemSelectController? m_ItemTemplate;
     [Serialized] private Transform? m_Content;
     [Serialized] private Image? m_SelectImage;
@@ -148,7 +151,7 @@ public sealed class TurningItemSelectPanel : Component
             {
                 // An overlay canvas's world units are screen pixels.
                 Vector2 screen = m_SelectImageTrans.Position.XY;
-                if (Physics.Raycast(camera.ScreenPointToRay(screen), out RaycastHit hit, PickDistance, Layers.Mask(SlotLayer))
+                if (Physics.Raycast(camera.ScreenPointToRay(screen), out RaycastHit hit, PickDistance, s_SlotMask)
                     && hit.Collider is { } collider && EngineObject.Exists(collider.SceneObject)
                     && m_SelectImage.SceneObject.Name == collider.SceneObject.Name
                     && world.Combine?.ShowItemByName(collider.SceneObject.Name) > 0)
