@@ -84,9 +84,9 @@ public static class GestureDispatcher
 
     private static bool AllEnded(IReadOnlyList<Touch> touches)
     {
-        foreach (Touch t in touches)
+        for (int i = 0; i < touches.Count; i++)
         {
-            if (t.Phase != TouchPhase.Ended)
+            if (touches[i].Phase != TouchPhase.Ended)
                 return false;
         }
         return true;
@@ -95,8 +95,8 @@ public static class GestureDispatcher
     private static Vector2 Middle(IReadOnlyList<Touch> touches)
     {
         Vector2 sum = Vector2.Zero;
-        foreach (Touch t in touches)
-            sum += t.Position;
+        for (int i = 0; i < touches.Count; i++)
+            sum += touches[i].Position;
         return sum / touches.Count;
     }
 
