@@ -203,6 +203,9 @@ public sealed class ContentLibrary : IAssetResolver
         m_Cache.Remove(path);
         if (cached.Asset is EngineObject obj)
             EngineObject.Destroy(obj);
+        // What it was made of was loaded for it, and is let go with it.
+        foreach (string part in cached.Parts)
+            Release(part);
         // A bundle closes once nothing loaded from it is still in use.
         if (cached.Bundle is { } bundle && !m_Cache.Values.Any(c => c.Bundle == bundle)
             && m_OpenBundles.Remove(bundle, out AssetBundle? open))
@@ -359,23 +362,24 @@ public sealed class ContentLibrary : IAssetResolver
         try
         {
             (byte[] bytes, BundleEntry entry, string? bundle) = read is { } r ? (r.Bytes, r.Entry, r.Bundle) : Read(path);
+            var parts = new List<string>();
             // Some assets name others they are made of, such as a material's textures: those come first.
             if (entry.Meta?.GetValueOrDefault("references") is { Length: > 0 } references)
             {
                 foreach (string reference in references.Split(','))
-                    LoadNow(reference, typeof(object), depth + 1);
+                    LoadPart(reference, depth, parts);
             }
             Asset asset = AssetDecoders.Decode(entry.Kind, new DecodeInput(bytes, path, entry.Meta, this) { Prepared = read?.Prepared });
-            cached = new Cached(asset, entry.Meta, bundle) { Users = 1 };
+            cached = new Cached(asset, entry.Meta, bundle) { Users = 1, Parts = parts };
             m_Cache[path] = cached;
             // What a tree refers to must be there before anyone builds it.
             if (asset is Template t)
-                LoadReferences(t.Tree, depth);
+                LoadReferences(t.Tree, depth, parts);
             else if (asset is SceneAsset s)
-                LoadReferences(s.Tree, depth);
+                LoadReferences(s.Tree, depth, parts);
             else if (asset is IReferencesAssets refs)
                 foreach (string p in refs.References)
-                    LoadNow(p, typeof(object), depth + 1);
+                    LoadPart(p, depth, parts);
             return (As(cached, type), null);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException
@@ -385,14 +389,22 @@ public sealed class ContentLibrary : IAssetResolver
         }
     }
 
-    private void LoadReferences(ObjectTree tree, int depth)
+    private void LoadReferences(ObjectTree tree, int depth, List<string> parts)
     {
         foreach (string p in tree.AssetPaths())
         {
-            (_, string? error) = LoadNow(p, typeof(object), depth + 1);
-            if (error != null)
+            if (LoadPart(p, depth, parts) is { } error)
                 Log.Error(error);
         }
+    }
+
+    /// <summary>Loads an asset that another is made of, noting it among that one's parts when it loaded.</summary>
+    private string? LoadPart(string path, int depth, List<string> parts)
+    {
+        (object? asset, string? error) = LoadNow(path, typeof(object), depth + 1);
+        if (asset != null)
+            parts.Add(path);
+        return error;
     }
 
     private (byte[] Bytes, BundleEntry Entry, string? Bundle) Read(string path)
@@ -480,6 +492,9 @@ public sealed class ContentLibrary : IAssetResolver
         public string? Bundle { get; } = bundle;
         public Sprite? Sprite { get; set; }
         public int Users { get; set; }
+
+        /// <summary>The assets loaded for this one (a material's textures, what a tree refers to), one use each.</summary>
+        public IReadOnlyList<string> Parts { get; init; } = [];
     }
 }
 

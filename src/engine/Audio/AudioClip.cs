@@ -1,19 +1,31 @@
 namespace Quillmere.Engine.Audio;
 
 /// <summary>
-/// A sound held wholly in memory: interleaved float samples in −1..1, one or two channels. Decoded clips are at the
-/// mixer's rate; a clip made at another rate still plays at its true pitch.
+/// A sound held wholly in memory: interleaved 16-bit samples, one or two channels. Sixteen bits keep the noise of the
+/// rounding some 96 dB below full scale, beneath what the compressed tunes carry themselves, at half the memory of
+/// floats (a tune of a minute is 10 MB). Decoded clips are at the mixer's rate; a clip made at another rate still
+/// plays at its true pitch.
 /// </summary>
 public sealed class AudioClip : Asset
 {
-    private readonly float[] m_Samples;
+    /// <summary>
+    /// Full scale of a stored sample: 1 is 32,768, as 16-bit files count, so halves and quarters are held exactly;
+    /// the loudest positive sample is a step below 1.
+    /// </summary>
+    internal const float FullScale = 32_768f;
 
-    /// <param name="samples">Interleaved samples, left first; their count must be a whole number of frames.</param>
+    private readonly short[] m_Samples;
+
+    /// <param name="samples">Interleaved samples in −1..1, left first; their count must be a whole number of frames.</param>
     /// <param name="channels">1 (mono) or 2 (stereo).</param>
     /// <param name="sampleRate">Frames per second.</param>
     public AudioClip(float[] samples, int channels, int sampleRate)
+        : this(ToPcm16(samples ?? throw new ArgumentNullException(nameof(samples))), channels, sampleRate)
     {
-        ArgumentNullException.ThrowIfNull(samples);
+    }
+
+    internal AudioClip(short[] samples, int channels, int sampleRate)
+    {
         if (channels is not (1 or 2))
             throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has one or two channels.");
         if (sampleRate <= 0)
@@ -36,10 +48,25 @@ public sealed class AudioClip : Asset
     /// <summary>Seconds.</summary>
     public float Length => (float)Frames / SampleRate;
 
-    /// <summary>Interleaved samples, left first.</summary>
-    public ReadOnlySpan<float> Samples => m_Samples;
+    /// <summary>Interleaved samples, left first, as stored: full scale is ±<see cref="FullScale"/>.</summary>
+    public ReadOnlySpan<short> Samples => m_Samples;
 
-    internal float[] Data => m_Samples;
+    /// <summary>One interleaved sample in −1..1.</summary>
+    public float Sample(int index) => m_Samples[index] / FullScale;
+
+    internal short[] Data => m_Samples;
+
+    /// <summary>A sample in −1..1 (beyond it clipped, not a number silent) as stored.</summary>
+    internal static short ToPcm16(float value) =>
+        float.IsFinite(value) ? (short)Math.Clamp(MathF.Round(value * FullScale), short.MinValue, short.MaxValue) : (short)0;
+
+    private static short[] ToPcm16(float[] samples)
+    {
+        var stored = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            stored[i] = ToPcm16(samples[i]);
+        return stored;
+    }
 
     /// <summary>
     /// Decodes a WAV file (8-, 16-, 24- or 32-bit integer, or 32- or 64-bit float) or an MP3 file, whichever the bytes
@@ -63,7 +90,7 @@ public sealed class AudioClip : Asset
         {
             throw new InvalidDataException($"{(path.Length > 0 ? path : "The sound")}: {e.Message}", e);
         }
-        float[] samples = Resampler.Convert(sound.Samples, sound.Channels, sound.SampleRate, AudioMixer.SampleRate);
+        short[] samples = Resampler.Convert(sound.Samples, sound.Channels, sound.SampleRate, AudioMixer.SampleRate);
         return new DecodedSound(samples, sound.Channels, AudioMixer.SampleRate);
     }
 
@@ -74,5 +101,5 @@ public sealed class AudioClip : Asset
     };
 }
 
-/// <summary>Interleaved samples as a decoder found them, before any change of rate.</summary>
-internal readonly record struct DecodedSound(float[] Samples, int Channels, int SampleRate);
+/// <summary>Interleaved samples as a decoder found them, stored as a clip stores them, before any change of rate.</summary>
+internal readonly record struct DecodedSound(short[] Samples, int Channels, int SampleRate);

@@ -83,7 +83,7 @@ internal sealed class Playback
     public void Render(Span<float> stereo, int frames, double step)
     {
         AudioClip clip = Clip!;
-        float[] data = clip.Data;
+        short[] data = clip.Data;
         int length = clip.Frames;
         int channels = clip.Channels;
         int i = 0;
@@ -144,7 +144,7 @@ internal sealed class Playback
     }
 
     /// <summary>The clip's value at the current position, by four-point cubic interpolation.</summary>
-    private float Read(float[] data, int channels, int length, int channel)
+    private float Read(short[] data, int channels, int length, int channel)
     {
         long index = (long)Position;
         float t = (float)(Position - index);
@@ -161,7 +161,7 @@ internal sealed class Playback
     }
 
     /// <summary>A looping clip's neighbours come from its other end, so the curve is smooth across the seam.</summary>
-    private float At(float[] data, int channels, int length, long index, int channel)
+    private float At(short[] data, int channels, int length, long index, int channel)
     {
         if ((ulong)index >= (ulong)length)
         {
@@ -169,6 +169,6 @@ internal sealed class Playback
                 return 0f;
             index = (index % length + length) % length;
         }
-        return data[index * channels + channel];
+        return data[index * channels + channel] / AudioClip.FullScale;
     }
 }

@@ -6,14 +6,14 @@ internal static class Resampler
     /// <summary>Source samples each side of an output sample, at the narrower of the two rates.</summary>
     private const int HalfTaps = 16;
 
-    public static float[] Convert(float[] samples, int channels, int fromRate, int toRate)
+    public static short[] Convert(short[] samples, int channels, int fromRate, int toRate)
     {
         if (fromRate == toRate)
             return samples;
         int frames = samples.Length / channels;
         double ratio = (double)toRate / fromRate;
         int outFrames = (int)Math.Round(frames * ratio);
-        var result = new float[outFrames * channels];
+        var result = new short[outFrames * channels];
         // Going down, the filter narrows to the new Nyquist limit and widens in source samples to match.
         double cutoff = Math.Min(1.0, ratio);
         double reach = HalfTaps / cutoff;
@@ -27,7 +27,7 @@ internal static class Resampler
                 double sum = 0;
                 for (int k = first; k <= last; k++)
                     sum += samples[k * channels + c] * Kernel(x - k, cutoff, reach);
-                result[n * channels + c] = (float)Math.Clamp(sum, -1.0, 1.0);
+                result[n * channels + c] = AudioClip.ToPcm16((float)(sum / AudioClip.FullScale));
             }
         }
         return result;

@@ -58,7 +58,7 @@ internal static class WaveDecoder
     private static int CheckRate(int rate) =>
         rate is > 0 and <= 384_000 ? rate : throw new InvalidDataException($"its sample rate {rate} is not usable.");
 
-    private static float[] ReadSamples(ReadOnlySpan<byte> data, ushort format, int channels, int bits)
+    private static short[] ReadSamples(ReadOnlySpan<byte> data, ushort format, int channels, int bits)
     {
         Check(channels);
         int width = bits / 8;
@@ -71,7 +71,7 @@ internal static class WaveDecoder
         if (!known)
             throw new InvalidDataException($"its samples (format {format}, {bits} bits) are not integer or float PCM.");
         int count = data.Length / width / channels * channels;
-        var samples = new float[count];
+        var samples = new short[count];
         for (int i = 0; i < count; i++)
         {
             ReadOnlySpan<byte> s = data.Slice(i * width, width);
@@ -84,7 +84,7 @@ internal static class WaveDecoder
                 (_, 32) => BinaryPrimitives.ReadSingleLittleEndian(s),
                 _ => (float)BinaryPrimitives.ReadDoubleLittleEndian(s),
             };
-            samples[i] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+            samples[i] = AudioClip.ToPcm16(value);
         }
         return samples;
     }

@@ -45,7 +45,7 @@ public sealed class UnloadSceneSuccessEventArgs : GameEventArgs<UnloadSceneSucce
 /// </summary>
 public sealed class SceneComponent : FrameworkComponent
 {
-    private readonly Dictionary<string, Quillmere.Engine.Scenes.Scene> m_Loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Quillmere.Engine.Scenes.Scene Scene, SceneAsset Asset)> m_Loaded = new(StringComparer.Ordinal);
     private readonly HashSet<string> m_Loading = new(StringComparer.Ordinal);
 
     public string[] GetLoadedSceneAssetNames() => m_Loaded.Keys.ToArray();
@@ -70,8 +70,8 @@ public sealed class SceneComponent : FrameworkComponent
             (name, asset, duration, data) =>
             {
                 m_Loading.Remove(name);
-                Quillmere.Engine.Scenes.Scene scene = ((SceneAsset)asset).Load();
-                m_Loaded[name] = scene;
+                var sceneAsset = (SceneAsset)asset;
+                m_Loaded[name] = (sceneAsset.Load(), sceneAsset);
                 events?.Fire(this, new LoadSceneUpdateEventArgs { SceneAssetName = name, Progress = 1f, UserData = data });
                 events?.Fire(this, new LoadSceneSuccessEventArgs { SceneAssetName = name, Duration = duration, UserData = data });
             },
@@ -83,12 +83,16 @@ public sealed class SceneComponent : FrameworkComponent
             }), userData);
     }
 
-    /// <summary>Destroys every object of a loaded scene at once.</summary>
+    /// <summary>
+    /// Destroys every object of a loaded scene at once, and gives back its asset: what the scene alone was made of
+    /// (its models, pictures, tunes) goes with it.
+    /// </summary>
     public void UnloadScene(string sceneAssetName, object? userData = null)
     {
-        if (!m_Loaded.Remove(sceneAssetName, out Quillmere.Engine.Scenes.Scene? scene))
+        if (!m_Loaded.Remove(sceneAssetName, out (Quillmere.Engine.Scenes.Scene Scene, SceneAsset Asset) loaded))
             return;
-        SceneSet.Unload(scene);
+        SceneSet.Unload(loaded.Scene);
+        Framework.Get<ResourceComponent>()?.UnloadAsset(loaded.Asset);
         Framework.Get<EventComponent>()?.Fire(this, new UnloadSceneSuccessEventArgs { SceneAssetName = sceneAssetName, UserData = userData });
     }
 }

@@ -20,9 +20,10 @@ public sealed class AudioClipTests
         AudioClip clip = AudioClip.Decode(Sound.Wave(samples, channels, AudioMixer.SampleRate, bits, floats), "sounds/beep.wav");
 
         Assert.Equal((channels, AudioMixer.SampleRate, 600, "beep"), (clip.Channels, clip.SampleRate, clip.Frames, clip.Name));
-        float step = floats ? 1e-7f : MathF.Max(1e-7f, MathF.Pow(2f, 1 - bits));
+        // The file's own rounding, then the clip's rounding to 16 bits (half a step of them).
+        float step = (floats ? 0f : MathF.Pow(2f, 1 - bits)) + Sound.Step16 / 2;
         for (int i = 0; i < samples.Length; i++)
-            Assert.True(MathF.Abs(clip.Samples[i] - samples[i]) <= step, $"sample {i}: {clip.Samples[i]} for {samples[i]}");
+            Assert.True(MathF.Abs(clip.Sample(i) - samples[i]) <= step, $"sample {i}: {clip.Sample(i)} for {samples[i]}");
         Assert.Equal(600f / AudioMixer.SampleRate, clip.Length, 6);
     }
 
@@ -41,7 +42,7 @@ public sealed class AudioClipTests
         float[] expected = Sound.Sine(clip.Frames, hertz);
         // Away from the ends, where the filter runs out of signal, the tone is what it was.
         for (int i = 64; i < clip.Frames - 64; i++)
-            Assert.True(MathF.Abs(clip.Samples[i] - expected[i]) < 0.003f, $"frame {i}: {clip.Samples[i]} for {expected[i]}");
+            Assert.True(MathF.Abs(clip.Sample(i) - expected[i]) < 0.003f, $"frame {i}: {clip.Sample(i)} for {expected[i]}");
     }
 
     [Fact]
@@ -54,7 +55,7 @@ public sealed class AudioClipTests
 
         Assert.Equal((1, AudioMixer.SampleRate, 22_050), (clip.Channels, clip.SampleRate, clip.Frames));
         float[] source = Sound.Sine(clip.Frames, 440);
-        double error = Math.Sqrt(Enumerable.Range(0, clip.Frames).Average(i => Math.Pow(clip.Samples[i] - source[i], 2)));
+        double error = Math.Sqrt(Enumerable.Range(0, clip.Frames).Average(i => Math.Pow(clip.Sample(i) - source[i], 2)));
         Assert.True(error < 0.03, $"RMS difference {error}");
     }
 

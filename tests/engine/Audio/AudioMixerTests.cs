@@ -35,8 +35,9 @@ public sealed class AudioMixerTests
         }
         float[] after = Sound.Left(Sound.Render(882));
 
-        Assert.All(before, s => Assert.Equal(0.3f, s, 5));
-        Assert.All(after[^441..], s => Assert.Equal(expected, s, 5));
+        // Clips hold their samples to 16 bits, so levels agree within a step of them.
+        Assert.All(before, s => Assert.Equal(0.3f, s, Sound.Step16));
+        Assert.All(after[^441..], s => Assert.Equal(expected, s, Sound.Step16));
         // A sound starts at once; only changes of volume are ramped.
         if (change != "one-shot")
             Assert.True(Sound.LargestStep([.. before, .. after]) <= RampStep, "a change of volume clicked");

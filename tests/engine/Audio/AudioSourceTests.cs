@@ -23,8 +23,8 @@ public sealed class AudioSourceTests
         for (int j = 0; j < 128; j++)
         {
             int frame = 1_000 - 128 + j;
-            Assert.Equal(0.5f * frame / 4_000f, left[j], 6);
-            Assert.Equal(-0.5f * frame / 8_000f, right[j], 6);
+            Assert.Equal(0.5f * frame / 4_000f, left[j], Sound.Step16);
+            Assert.Equal(-0.5f * frame / 8_000f, right[j], Sound.Step16);
         }
     }
 
@@ -112,7 +112,7 @@ public sealed class AudioSourceTests
 
         Assert.InRange(left[0], 0f, 0.001f);
         Assert.Equal(0.2f, left[1_102], 2);
-        Assert.All(left[2_205..], s => Assert.Equal(0.4f, s, 5));
+        Assert.All(left[2_205..], s => Assert.Equal(0.4f, s, Sound.Step16));
         Assert.True(left.Zip(left.Skip(1)).All(p => p.Second >= p.First), "the fade fell back");
     }
 

@@ -6,6 +6,9 @@ namespace Quillmere.Tests.Engine.Audio;
 /// <summary>Makes the sounds and the playing sources the audio tests listen to.</summary>
 internal static class Sound
 {
+    /// <summary>One step of the 16 bits a clip holds its samples in.</summary>
+    public const float Step16 = 1f / 32_768f;
+
     public static float[] Sine(int frames, double hertz, float amplitude = 0.5f, int rate = AudioMixer.SampleRate) =>
         Enumerable.Range(0, frames).Select(i => amplitude * (float)Math.Sin(2 * Math.PI * hertz * i / rate)).ToArray();
 

@@ -52,7 +52,7 @@ public sealed class ShippedSoundTests
         if (!file.EndsWith("_loop.wav", StringComparison.Ordinal))
         {
             // The last 5 ms are near silence, so a one-shot fades out rather than stopping with a click.
-            float tail = sound.Samples[^(AudioMixer.SampleRate / 200 * sound.Channels)..].Max(MathF.Abs);
+            float tail = sound.Samples[^(AudioMixer.SampleRate / 200 * sound.Channels)..].Max(s => MathF.Abs(s / 32_768f));
             Assert.True(20 * System.Math.Log10(tail + 1e-9) <= -45, $"{file} is cut off at {20 * System.Math.Log10(tail + 1e-9):0.0} dBFS");
         }
     }
@@ -93,7 +93,7 @@ public sealed class ShippedSoundTests
     {
         var samples = new float[sound.Samples.Length / sound.Channels];
         for (int i = 0; i < samples.Length; i++)
-            samples[i] = sound.Samples[i * sound.Channels + channel];
+            samples[i] = sound.Samples[i * sound.Channels + channel] / 32_768f;
         return samples;
     }
 

@@ -85,7 +85,6 @@ public sealed class KitchenLaneTests
     /// </summary>
     private static float[] Strikes(AudioClip clip)
     {
-        ReadOnlySpan<float> samples = clip.Samples;
         var energy = new float[(int)(clip.Length / StrikeStep)];
         float last = 0f;
         for (int frame = 0; frame < clip.Frames; frame++)
@@ -95,7 +94,7 @@ public sealed class KitchenLaneTests
                 break;
             float mono = 0f;
             for (int c = 0; c < clip.Channels; c++)
-                mono += samples[frame * clip.Channels + c];
+                mono += clip.Sample(frame * clip.Channels + c);
             float change = mono - last;
             last = mono;
             energy[bin] += change * change;

@@ -72,7 +72,12 @@ public sealed class ResourcesManager
 
     /// <summary>
     /// Frees every asset that nothing references any more. Loaded objects are managed memory, so this is a
-    /// collection; <paramref name="paths"/> is not looked at.
+    /// collection, the large objects (pictures, meshes, sounds) compacted too so that their room goes back to the
+    /// system; <paramref name="paths"/> is not looked at.
     /// </summary>
-    public static void Unload(List<string>? paths = null) => GC.Collect();
+    public static void Unload(List<string>? paths = null)
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+    }
 }

@@ -42,6 +42,9 @@ public sealed class ProcedureChangeScene : ProcedureBase
             foreach (string loaded in scenes.GetLoadedSceneAssetNames())
                 scenes.UnloadScene(loaded);
         }
+        // What the old scenes alone held is garbage now: it is collected here, behind the loading form, rather than
+        // lying on beside the next scene's content until the collector next comes round to it.
+        ResourcesManager.Unload();
         GameEntry.Base?.ResetNormalGameSpeed();
 
         int sceneId = procedureOwner.GetData<int>("NextSceneId");
