@@ -82,6 +82,8 @@ public sealed class LaunchDialogTests : RunTest
             Assert.Null(LaunchUIForm.Current);
         }
 
+        // The form's components are the game's, found by name as the game's boot registers them.
+        TypeRegistry.Register(typeof(LaunchUIForm).Assembly);
         ContentLibrary.MountBuiltin(Path.Combine(AppContext.BaseDirectory, "Content"), loose: true);
         Assert.True(LaunchUIForm.Init());
         SceneObject made = LaunchUIForm.s_DialogForm!;
@@ -98,5 +100,11 @@ public sealed class LaunchDialogTests : RunTest
         Assert.Equal("Update 1.5M?", LaunchUIForm.Current.lauchDialog!.bodyLabel!.Value);
         LaunchUIForm.Current.lauchDialog.OnClickSureBtnCallBack();
         Assert.True(answered);
+
+        EngineObject.Destroy(made);
+        Frames(1);
+        Assert.True(LaunchUIForm.Init());
+        Assert.NotSame(made, LaunchUIForm.s_DialogForm);
+        Assert.True(EngineObject.Exists(LaunchUIForm.Current));
     }
 }

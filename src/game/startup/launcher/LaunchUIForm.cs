@@ -48,7 +48,8 @@ public sealed class LaunchUIForm : Component
     /// </summary>
     public static bool Init()
     {
-        if (s_DialogForm == null)
+        // A form that went with its scene is none: it is made again.
+        if (!EngineObject.Exists(s_DialogForm))
         {
             if (ResourcesFolder.Load<Template>(FormResource) is not { } template)
             {
@@ -64,7 +65,8 @@ public sealed class LaunchUIForm : Component
             form.SetActive(true);
             s_DialogForm = form;
         }
-        Current ??= s_DialogForm.GetComponent<LaunchUIForm>();
+        if (!EngineObject.Exists(Current))
+            Current = s_DialogForm.GetComponent<LaunchUIForm>();
         return true;
     }
 
